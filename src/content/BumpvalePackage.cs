@@ -1,0 +1,18 @@
+namespace Bumpvale.Content;
+
+/// <summary>The game as it is shipped: its scenes in build order, its resources and its start-up hooks.</summary>
+public static class BumpvalePackage
+{
+    public static Package Create() => new()
+    {
+        Scenes =
+        [
+        ],
+        Resources = new Dictionary<string, Func<object>>
+        {
+        },
+        StartHooks =
+        [
+        ],
+    };
+}

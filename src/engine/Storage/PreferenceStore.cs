@@ -1,0 +1,50 @@
+namespace Bumpvale.Engine;
+
+/// <summary>One app's preferences in memory. <see cref="Prefs"/> is its public face.</summary>
+sealed class PreferenceStore(IPreferenceStorage storage)
+{
+    readonly Dictionary<string, object> _values = new(storage.Load());
+    bool _hasChanges;
+    bool _isFlushRequested;
+
+    public IReadOnlyCollection<string> Keys => _values.Keys;
+
+    public bool Has(string key) => _values.ContainsKey(key);
+
+    public T Get<T>(string key, T fallback) => _values.GetValueOrDefault(key) is T value ? value : fallback;
+
+    public void Set<T>(string key, T value) where T : IEquatable<T>
+    {
+        if (_values.GetValueOrDefault(key) is T stored && stored.Equals(value))
+            return;
+
+        _values[key] = value;
+        _hasChanges = true;
+    }
+
+    public void Delete(string key) => _hasChanges |= _values.Remove(key);
+
+    public void RequestFlush() => _isFlushRequested = true;
+
+    public void FlushIfRequested()
+    {
+        if (_isFlushRequested)
+            Flush();
+    }
+
+    public void FlushAndWait()
+    {
+        Flush();
+        storage.WaitForWrites();
+    }
+
+    void Flush()
+    {
+        _isFlushRequested = false;
+        if (!_hasChanges)
+            return;
+
+        _hasChanges = false;
+        storage.BeginWrite(new Dictionary<string, object>(_values));
+    }
+}

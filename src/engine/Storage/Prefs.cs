@@ -1,0 +1,40 @@
+namespace Bumpvale.Engine;
+
+/// <summary>
+/// The running app's key-value preference store. A key holds one value of one type; read as another type it gives the
+/// fallback. Main thread only.
+/// </summary>
+public static class Prefs
+{
+    public static IReadOnlyCollection<string> Keys => Store.Keys;
+
+    static PreferenceStore Store => App.Current.Preferences;
+
+    public static bool HasKey(string key) => Store.Has(key);
+
+    public static int GetInt(string key, int fallback = 0) => Store.Get(key, fallback);
+
+    public static float GetFloat(string key, float fallback = 0) => Store.Get(key, fallback);
+
+    public static string GetString(string key, string fallback = "") => Store.Get(key, fallback);
+
+    public static void SetInt(string key, int value) => Store.Set(key, value);
+
+    public static void SetFloat(string key, float value) => Store.Set(key, value);
+
+    public static void SetString(string key, string? value) => Store.Set(key, value ?? "");
+
+    public static void DeleteKey(string key) => Store.Delete(key);
+
+    public static void DeleteAll()
+    {
+        foreach (string key in Keys.ToArray())
+            Store.Delete(key);
+    }
+
+    /// <summary>
+    /// Asks for the store to be written at the end of this frame, so that all changes of one frame reach the disk
+    /// together or not at all. It costs nothing when nothing has changed.
+    /// </summary>
+    public static void Save() => Store.RequestFlush();
+}

@@ -1,0 +1,25 @@
+namespace Bumpvale.Local;
+
+/// <summary>What the command line decides about this machine's services.</summary>
+/// <param name="DataDirectory">The folder for settings, analytics and whatever the stand-ins remember.</param>
+public sealed record LocalOptions(string DataDirectory)
+{
+    /// <summary>The origin that stands for every publisher host; without one, the built-in backend answers.</summary>
+    public Uri? Server { get; init; }
+}
+
+/// <summary>This machine's implementation of every platform contract, for one app.</summary>
+public sealed class LocalPlatform : IDisposable
+{
+    /// <summary>Provides the services to an app that has not started yet.</summary>
+    public LocalPlatform(App app, LocalOptions options)
+    {
+        Options = options;
+    }
+
+    public LocalOptions Options { get; }
+
+    public void Dispose()
+    {
+    }
+}
