@@ -1,3 +1,5 @@
+using Bumpvale.Platform;
+
 namespace Bumpvale.Local;
 
 /// <summary>What the command line decides about this machine's services.</summary>
@@ -15,9 +17,12 @@ public sealed class LocalPlatform : IDisposable
     public LocalPlatform(App app, LocalOptions options)
     {
         Options = options;
+        app.Provide<IClipboard>(Clipboard);
     }
 
     public LocalOptions Options { get; }
+
+    public MemoryClipboard Clipboard { get; } = new();
 
     public void Dispose()
     {

@@ -126,6 +126,7 @@ public sealed partial class TestApp : IDisposable
             Preferences = Disk,
             Log = Log,
         });
+        App.Mixer.Played += CountSound;
         Platform = new LocalPlatform(App, new(DataDirectory) { Server = Setup.Server });
         Setup.BeforeStart?.Invoke(this);
         App.Start();

@@ -36,6 +36,9 @@ public sealed partial class App
     /// <summary>Where the host reports the pointer and the keyboard.</summary>
     public InputQueue Input { get; } = new();
 
+    /// <summary>Where the host pulls the sound from.</summary>
+    public Mixer Mixer { get; } = new();
+
     /// <summary>Frames a second that the host should aim at.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
