@@ -1,0 +1,24 @@
+namespace KorvelSDK.Events.Game_Events;
+
+/// <summary>A channel without a payload.</summary>
+public sealed class GameEvent : GameEventBase;
+
+public sealed class BoolGameEvent : GameEventBase<bool>;
+public sealed class ByteGameEvent : GameEventBase<byte>;
+public sealed class CharGameEvent : GameEventBase<char>;
+public sealed class DoubleGameEvent : GameEventBase<double>;
+public sealed class FloatGameEvent : GameEventBase<float>;
+public sealed class SceneObjectGameEvent : GameEventBase<SceneObject?>;
+public sealed class IntGameEvent : GameEventBase<int>;
+public sealed class LongGameEvent : GameEventBase<long>;
+public sealed class ObjectGameEvent : GameEventBase<object?>;
+public sealed class QuaternionGameEvent : GameEventBase<Quaternion>;
+public sealed class SByteGameEvent : GameEventBase<sbyte>;
+public sealed class ShortGameEvent : GameEventBase<short>;
+public sealed class StringGameEvent : GameEventBase<string>;
+public sealed class UIntGameEvent : GameEventBase<uint>;
+public sealed class ULongGameEvent : GameEventBase<ulong>;
+public sealed class UShortGameEvent : GameEventBase<ushort>;
+public sealed class Vector2GameEvent : GameEventBase<Vector2>;
+public sealed class Vector3GameEvent : GameEventBase<Vector3>;
+public sealed class Vector4GameEvent : GameEventBase<Vector4>;

@@ -1,0 +1,21 @@
+namespace KorvelSDK.Events.Responses;
+
+public sealed class BoolResponseEvent : CallbackList<bool>;
+public sealed class ByteResponseEvent : CallbackList<byte>;
+public sealed class CharResponseEvent : CallbackList<char>;
+public sealed class DoubleResponseEvent : CallbackList<double>;
+public sealed class FloatResponseEvent : CallbackList<float>;
+public sealed class SceneObjectResponseEvent : CallbackList<SceneObject?>;
+public sealed class IntResponseEvent : CallbackList<int>;
+public sealed class LongResponseEvent : CallbackList<long>;
+public sealed class ObjectResponseEvent : CallbackList<object?>;
+public sealed class QuaternionResponseEvent : CallbackList<Quaternion>;
+public sealed class SByteResponseEvent : CallbackList<sbyte>;
+public sealed class ShortResponseEvent : CallbackList<short>;
+public sealed class StringResponseEvent : CallbackList<string>;
+public sealed class UIntResponseEvent : CallbackList<uint>;
+public sealed class ULongResponseEvent : CallbackList<ulong>;
+public sealed class UShortResponseEvent : CallbackList<ushort>;
+public sealed class Vector2ResponseEvent : CallbackList<Vector2>;
+public sealed class Vector3ResponseEvent : CallbackList<Vector3>;
+public sealed class Vector4ResponseEvent : CallbackList<Vector4>;
