@@ -10,9 +10,11 @@ public static class BumpvalePackage
         ],
         Resources = new Dictionary<string, Func<object>>
         {
+            [VXKit.ConfigContainer.PATH_JSON_RES] = () => PackagedFiles.ReadText("Configs.json"),
         },
         StartHooks =
         [
+            AppInit.OnRuntimeInitialized,
         ],
     };
 }

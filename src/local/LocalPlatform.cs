@@ -17,10 +17,14 @@ public sealed class LocalPlatform : IDisposable
     public LocalPlatform(App app, LocalOptions options)
     {
         Options = options;
+        Services = new LocalServicesFile(options.DataDirectory);
         app.Provide<IClipboard>(Clipboard);
     }
 
     public LocalOptions Options { get; }
+
+    /// <summary>Where each stand-in reads how it should answer.</summary>
+    public LocalServicesFile Services { get; }
 
     public MemoryClipboard Clipboard { get; } = new();
 

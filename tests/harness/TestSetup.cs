@@ -5,6 +5,9 @@ namespace Bumpvale.Harness;
 /// <summary>The device and the installation that a <see cref="TestApp"/> starts on. By default, the real game.</summary>
 public sealed record TestSetup
 {
+    /// <summary>The app's services around an empty scene. <see cref="ServiceSetup"/> refines it.</summary>
+    public static TestSetup Services => new TestSetup().WithoutScenes();
+
     public Package Package { get; init; } = BumpvalePackage.Create();
 
     public string? FirstScene { get; init; }

@@ -7,6 +7,8 @@ sealed class PreferenceStore(IPreferenceStorage storage)
     bool _hasChanges;
     bool _isFlushRequested;
 
+    public event Action? Suspending;
+
     public IReadOnlyCollection<string> Keys => _values.Keys;
 
     public bool Has(string key) => _values.ContainsKey(key);
@@ -34,6 +36,8 @@ sealed class PreferenceStore(IPreferenceStorage storage)
 
     public void FlushAndWait()
     {
+        foreach (var handler in Delegate.EnumerateInvocationList(Suspending))
+            App.Guard(handler);
         Flush();
         storage.WaitForWrites();
     }

@@ -6,6 +6,13 @@ namespace Bumpvale.Engine;
 /// </summary>
 public static class Prefs
 {
+    /// <summary>The last chance to write: raised after all pause or quit hooks, before the store goes to disk.</summary>
+    public static event Action Suspending
+    {
+        add => Store.Suspending += value;
+        remove => Store.Suspending -= value;
+    }
+
     public static IReadOnlyCollection<string> Keys => Store.Keys;
 
     static PreferenceStore Store => App.Current.Preferences;

@@ -1,0 +1,7 @@
+namespace VXKit;
+
+public sealed class VXLoggerSettings : SerializableSettings<VXLoggerSettings>
+{
+    public bool isLog;
+    public bool IsLogSensitiveData;
+}

@@ -1,0 +1,43 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace VXKit;
+
+/// <summary>The packaged "Configs" resource. Reading it registers every settings record.</summary>
+public sealed class ConfigContainer : Asset
+{
+    public const string PATH_JSON_RES = "Configs";
+
+    const string ProjectCopy = "src/content/Files/Configs.json";
+
+    static readonly AppLocal<ConfigContainer?> Loaded = new();
+
+    static readonly JsonSerializerOptions Format = new()
+    {
+        IncludeFields = true,
+        IgnoreReadOnlyProperties = true,
+        WriteIndented = true,
+        Converters = { new JsonStringEnumConverter() },
+    };
+
+    public ConfigRegistry? configRegistry;
+
+    public static ConfigContainer instance => Loaded.Value ??= FromJson(
+        Resources.Load<string>(PATH_JSON_RES)
+        ?? throw new InvalidOperationException($"The resource '{PATH_JSON_RES}' is not packaged."));
+
+    /// <exception cref="JsonException">The text is not JSON or has no registry.</exception>
+    public static ConfigContainer FromJson(string json) =>
+        JsonSerializer.Deserialize<ConfigContainer>(json, Format) is { configRegistry: not null } container
+            ? container
+            : throw new JsonException($"'{PATH_JSON_RES}' has no '{nameof(configRegistry)}' object.");
+
+    public static string ToJson(ConfigContainer container) =>
+        JsonSerializer.Serialize(new { container.configRegistry }, Format);
+
+    /// <summary>For tools that run in the project's folder: the source of the resource, or an empty container.</summary>
+    public static ConfigContainer GetSettingsContainerJsonEditor() =>
+        File.Exists(ProjectCopy) ? FromJson(File.ReadAllText(ProjectCopy)) : new();
+
+    public static void ResetLoadedConfig() => Loaded.Value = null;
+}

@@ -1,0 +1,8 @@
+namespace VXKit;
+
+// One field for each settings record, named as its key in "Configs". The initialiser stands for an absent key.
+public sealed partial class ConfigRegistry
+{
+    public VXLoggerSettings vxLoggerSettings = new();
+    public ServiceSingletonSettings serviceSingletonSettings = new();
+}

@@ -1,0 +1,15 @@
+namespace VXKit;
+
+/// <summary>Every service of the app. Its position decides when it is created and when its hooks run.</summary>
+static class ServiceTable
+{
+    public static IEnumerable<Entry> Entries => new[]
+    {
+        Service<QuorvantSDK.MainThreadDispatcher>(14),
+    }.OrderBy(entry => entry.Position);
+
+    static Entry Service<T>(int position) where T : ServiceSingleton<T>, new() =>
+        new(position, typeof(T), ServiceSingleton<T>.InitializeService);
+
+    public sealed record Entry(int Position, Type Type, Action Create);
+}
