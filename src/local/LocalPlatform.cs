@@ -1,3 +1,4 @@
+using System.Globalization;
 using Bumpvale.Platform;
 
 namespace Bumpvale.Local;
@@ -8,6 +9,12 @@ public sealed record LocalOptions(string DataDirectory)
 {
     /// <summary>The origin that stands for every publisher host; without one, the built-in backend answers.</summary>
     public Uri? Server { get; init; }
+
+    /// <summary>Decides the device's language. By default, English.</summary>
+    public CultureInfo Culture { get; init; } = CultureInfo.InvariantCulture;
+
+    /// <summary>Opens an address outside the app and answers whether it could. Without it, addresses are shown.</summary>
+    public Func<Uri, bool>? Browser { get; init; }
 }
 
 /// <summary>This machine's implementation of every platform contract, for one app.</summary>
@@ -19,6 +26,9 @@ public sealed class LocalPlatform : IDisposable
         Options = options;
         Services = new LocalServicesFile(options.DataDirectory);
         app.Provide<IClipboard>(Clipboard);
+        app.Provide<IObjectBridge>(Bridge);
+        app.Provide<IDeviceInfo>(Device = new(options, new(), Bridge));
+        app.Provide<IUrlOpener>(UrlOpener = new(options.Browser));
     }
 
     public LocalOptions Options { get; }
@@ -27,6 +37,12 @@ public sealed class LocalPlatform : IDisposable
     public LocalServicesFile Services { get; }
 
     public MemoryClipboard Clipboard { get; } = new();
+
+    public LocalObjectBridge Bridge { get; } = new();
+
+    public LocalDevice Device { get; }
+
+    public LocalUrlOpener UrlOpener { get; }
 
     public void Dispose()
     {
