@@ -48,6 +48,7 @@ public sealed partial class App
         while (Clock.BeginFixedStep())
         {
             GameStage.Run(Hook.FixedStep);
+            Physics.Step(Time.FixedDelta);
             GameStage.Routines.ResumeFixedStep();
             Clock.EndFixedStep();
             GameStage.RunStartHooks();
@@ -58,6 +59,7 @@ public sealed partial class App
         MainThread.Drain();
         GameStage.RunStartHooks();
         GameStage.Run(Hook.LateFrame);
+        Physics.Interpolate(Clock.StepFraction);
     }
 
     void RunOverlay()

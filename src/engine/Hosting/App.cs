@@ -58,6 +58,8 @@ public sealed partial class App
 
     internal MainThread MainThread { get; } = new();
 
+    internal PhysicsWorld Physics { get; } = new();
+
     internal Stage GameStage { get; } = new();
 
     internal Stage OverlayStage { get; } = new();
