@@ -11,13 +11,20 @@ public sealed record AnimationState(string Name, float Seconds, Action<float> Po
     /// <summary>The trigger that enters this state, from any other.</summary>
     public string? Trigger { get; init; }
 
+    /// <summary>The state is entered, from any other, when this bool parameter changes to this value.</summary>
+    public (string Parameter, bool Value)? When { get; init; }
+
     /// <summary>Called each time the state is entered.</summary>
     public Action? OnEnter { get; init; }
+
+    /// <summary>Called each time the state is left, once the next one has been entered.</summary>
+    public Action<Animator>? OnExit { get; init; }
 }
 
 /// <summary>Plays one of its named states at a time.</summary>
 public sealed class Animator : Component
 {
+    HashSet<string>? _trueParameters;
     AnimationState? _state;
     float _elapsedSeconds;
     bool _isPlaying;
@@ -39,10 +46,25 @@ public sealed class Animator : Component
 
     public void SetTrigger(string trigger) => Enter(Find(trigger, static candidate => candidate.Trigger));
 
+    /// <summary>Every bool parameter is false until it is set.</summary>
+    public bool GetBool(string parameter) => _trueParameters?.Contains(parameter) ?? false;
+
+    public void SetBool(string parameter, bool value)
+    {
+        _trueParameters ??= [];
+        bool changed = value ? _trueParameters.Add(parameter) : _trueParameters.Remove(parameter);
+        if (changed && States.FirstOrDefault(state => state.When == (parameter, value)) is { } next)
+            Enter(next);
+    }
+
     protected override void OnEnabled()
     {
-        if (DefaultState is not null)
-            Play(DefaultState);
+        if (DefaultState is null)
+            return;
+
+        // A fresh start, not a way out of the state in which the animator was switched off.
+        _state = null;
+        Play(DefaultState);
     }
 
     protected override void OnFrame()
@@ -72,8 +94,10 @@ public sealed class Animator : Component
 
     void Enter(AnimationState state)
     {
+        var left = _state;
         (_state, _elapsedSeconds, _isPlaying) = (state, 0, true);
         state.OnEnter?.Invoke();
         state.Pose(0);
+        left?.OnExit?.Invoke(this);
     }
 }

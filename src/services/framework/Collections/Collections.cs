@@ -3,6 +3,7 @@ using KorvelSDK.Variables;
 namespace KorvelSDK.Collections;
 
 public sealed class AnimationCurveCollection : Collection<Curve>;
+public sealed class AudioClipCollection : Collection<SoundClip>;
 public sealed class BoolCollection : Collection<bool>;
 public sealed class ByteCollection : Collection<byte>;
 public sealed class CharCollection : Collection<char>;

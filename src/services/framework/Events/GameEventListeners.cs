@@ -6,6 +6,8 @@ namespace KorvelSDK.Events.Listeners;
 /// <summary>Listens to any channel or variable, and ignores its value.</summary>
 public sealed class GameEventListener : BaseGameEventListener<GameEventBase, CallbackList>;
 
+public sealed class AudioClipGameEventListener
+    : BaseGameEventListener<SoundClip?, AudioClipGameEvent, AudioClipResponseEvent>;
 public sealed class BoolGameEventListener : BaseGameEventListener<bool, BoolGameEvent, BoolResponseEvent>;
 public sealed class ByteGameEventListener : BaseGameEventListener<byte, ByteGameEvent, ByteResponseEvent>;
 public sealed class CharGameEventListener : BaseGameEventListener<char, CharGameEvent, CharResponseEvent>;

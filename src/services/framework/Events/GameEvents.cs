@@ -3,6 +3,7 @@ namespace KorvelSDK.Events.Game_Events;
 /// <summary>A channel without a payload.</summary>
 public sealed class GameEvent : GameEventBase;
 
+public sealed class AudioClipGameEvent : GameEventBase<SoundClip?>;
 public sealed class BoolGameEvent : GameEventBase<bool>;
 public sealed class ByteGameEvent : GameEventBase<byte>;
 public sealed class CharGameEvent : GameEventBase<char>;

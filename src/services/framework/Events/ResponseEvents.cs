@@ -1,5 +1,6 @@
 namespace KorvelSDK.Events.Responses;
 
+public sealed class AudioClipResponseEvent : CallbackList<SoundClip?>;
 public sealed class BoolResponseEvent : CallbackList<bool>;
 public sealed class ByteResponseEvent : CallbackList<byte>;
 public sealed class CharResponseEvent : CallbackList<char>;

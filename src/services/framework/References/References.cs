@@ -8,6 +8,12 @@ public sealed class AnimationCurveReference : BaseReference<Curve?, AnimationCur
     public AnimationCurveReference(Curve? value) : base(value) { }
 }
 
+public sealed class AudioClipReference : BaseReference<SoundClip?, AudioClipVariable>
+{
+    public AudioClipReference() { }
+    public AudioClipReference(SoundClip? value) : base(value) { }
+}
+
 public sealed class BoolReference : BaseReference<bool, BoolVariable>
 {
     public BoolReference() { }

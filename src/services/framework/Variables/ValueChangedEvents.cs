@@ -1,6 +1,7 @@
 namespace KorvelSDK.Variables;
 
 public sealed class AnimationCurveEvent : CallbackList<Curve?>;
+public sealed class AudioClipEvent : CallbackList<SoundClip?>;
 public sealed class BoolEvent : CallbackList<bool>;
 public sealed class ByteEvent : CallbackList<byte>;
 public sealed class CharEvent : CallbackList<char>;

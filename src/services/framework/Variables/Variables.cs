@@ -1,6 +1,7 @@
 namespace KorvelSDK.Variables;
 
 public sealed class AnimationCurveVariable : BaseVariable<Curve?, AnimationCurveEvent>;
+public sealed class AudioClipVariable : BaseVariable<SoundClip?, AudioClipEvent>;
 public sealed class BoolVariable : BaseVariable<bool, BoolEvent>;
 public sealed class ByteVariable : ClampableVariable<byte, ByteEvent>;
 public sealed class CharVariable : BaseVariable<char, CharEvent>;
