@@ -11,6 +11,9 @@ public static class BumpvalePackage
         Resources = new Dictionary<string, Func<object>>
         {
             [VXKit.ConfigContainer.PATH_JSON_RES] = () => PackagedFiles.ReadText("Configs.json"),
+            ["VXLocalization/langs"] = () => PackagedFiles.ReadText("langs.csv"),
+            ["VXLocalization/languagesEnabled"] = () => PackagedFiles.ReadText("languagesEnabled.json"),
+            [VXKit.IosCompability.AudioBugDetector.ClipPath] = () => new SoundClip("probe", new Tone(Timbre.Sine, 60, 0.1f)),
         },
         StartHooks =
         [

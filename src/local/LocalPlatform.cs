@@ -27,7 +27,7 @@ public sealed class LocalPlatform : IDisposable
         Services = new LocalServicesFile(options.DataDirectory);
         app.Provide<IClipboard>(Clipboard);
         app.Provide<IObjectBridge>(Bridge);
-        app.Provide<IDeviceInfo>(Device = new(options, new(), Bridge));
+        app.Provide<IDeviceInfo>(Device = new(options, Services, Bridge));
         app.Provide<IUrlOpener>(UrlOpener = new(options.Browser));
     }
 

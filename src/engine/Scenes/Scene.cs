@@ -18,6 +18,9 @@ public static class Scene
     /// <summary>The open scene's top objects, without those that survive loads.</summary>
     public static IReadOnlyList<SceneObject> Roots => Graph.Roots.FindAll(root => !root.SurvivesSceneLoads);
 
+    /// <summary>True from the request for a scene until it opens.</summary>
+    public static bool IsLoading => Graph.HasRequest;
+
     static SceneGraph Graph => App.Current.Scenes;
 
     /// <summary>Replaces the open scene at the start of the next frame.</summary>

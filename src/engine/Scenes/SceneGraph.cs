@@ -13,6 +13,8 @@ sealed class SceneGraph(App app)
 
     public int ActiveIndex { get; private set; } = -1;
 
+    public bool HasRequest => _requested is not null;
+
     /// <summary>Runs all creation hooks of the objects that became active, and only then any enable hook.</summary>
     public static void RunActivityHooks(List<SceneObject> changed)
     {

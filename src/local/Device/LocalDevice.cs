@@ -29,15 +29,14 @@ public sealed class LocalDevice : IDeviceInfo
     const int UniqueIdBytes = 16;
 
     readonly LocalOptions _options;
+    readonly LocalServicesFile _services;
 
-    public LocalDevice(LocalOptions options, DeviceSettings settings, LocalObjectBridge bridge)
+    public LocalDevice(LocalOptions options, LocalServicesFile services, LocalObjectBridge bridge)
     {
         _options = options;
-        Settings = settings;
+        _services = services;
         DefineSystemClasses(bridge);
     }
-
-    public DeviceSettings Settings { get; set; }
 
     /// <summary>Package ids of the apps that this one has started.</summary>
     public List<string> LaunchedApps { get; } = [];
@@ -65,6 +64,8 @@ public sealed class LocalDevice : IDeviceInfo
     public string GraphicsDevice => "Software renderer";
 
     public SystemLanguage Language => Settings.Language ?? LanguageOf(_options.Culture);
+
+    DeviceSettings Settings => _services.Section<DeviceSettings>("device");
 
     internal static SystemLanguage LanguageOf(CultureInfo culture) => culture.TwoLetterISOLanguageName switch
     {

@@ -5,4 +5,5 @@ public sealed partial class ConfigRegistry
 {
     public VXLoggerSettings vxLoggerSettings = new();
     public ServiceSingletonSettings serviceSingletonSettings = new();
+    public AdjustSettings adjustSettings = new();
 }

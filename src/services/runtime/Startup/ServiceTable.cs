@@ -5,7 +5,9 @@ static class ServiceTable
 {
     public static IEnumerable<Entry> Entries => new[]
     {
+        Service<NativePopupsController>(6),
         Service<QuorvantSDK.MainThreadDispatcher>(14),
+        Service<IosCompabilityController>(16),
     }.OrderBy(entry => entry.Position);
 
     static Entry Service<T>(int position) where T : ServiceSingleton<T>, new() =>

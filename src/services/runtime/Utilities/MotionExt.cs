@@ -38,6 +38,10 @@ public static partial class MotionExt
         return dot > SameRotationDot ? 0 : 2 * MathF.Acos(dot) * Maths.DegreesPerRadian;
     }
 
+    /// <param name="delay">Seconds of game time.</param>
+    public static void SetActive(this SceneObject sceneObject, bool state, float delay) =>
+        RoutineRunner.ActionDelayed(() => sceneObject.Active = state, delay);
+
     /// <summary>Without padding or leading zero units: 1:5:3, 1:5, 7.</summary>
     public static string ToStringFormatted(this TimeSpan duration) => (int)duration.TotalHours switch
     {

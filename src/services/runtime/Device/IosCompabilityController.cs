@@ -1,0 +1,9 @@
+namespace VXKit;
+
+/// <summary>Hooks around full-screen advertisements. Only iOS needs them: Android restores the sound by itself.</summary>
+public sealed class IosCompabilityController : ServiceSingleton<IosCompabilityController>
+{
+    public static void StopAudio() { }
+
+    public static void StartAudio() { }
+}
