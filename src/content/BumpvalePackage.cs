@@ -5,6 +5,7 @@ public static class BumpvalePackage
 {
     public static Package Create() => new()
     {
+        Theme = Look.Theme,
         Scenes =
         [
         ],

@@ -1,3 +1,4 @@
+using Bumpvale.Content;
 using Bumpvale.Local;
 
 namespace Bumpvale.Harness;
@@ -43,7 +44,7 @@ public sealed partial class TestApp : IDisposable
 
     /// <summary>The engine alone, with these objects as its only scene and no services started.</summary>
     public static TestApp WithScene(Func<IEnumerable<SceneObject>>? build = null) =>
-        Start(new() { Package = new() { Scenes = [new("test", build ?? (() => []))] } });
+        Start(new() { Package = new() { Theme = Look.Theme, Scenes = [new("test", build ?? (() => []))] } });
 
     public string PathOf(string fileName) => Path.Combine(DataDirectory, fileName);
 

@@ -15,6 +15,9 @@ public sealed record Package
     /// <summary>Run once, in order, before the first scene opens.</summary>
     public IReadOnlyList<Action> StartHooks { get; init; } = [];
 
+    /// <summary>Needed for any text or widget.</summary>
+    public Theme? Theme { get; init; }
+
     internal int IndexOfScene(string name)
     {
         for (int index = 0; index < Scenes.Count; index++)

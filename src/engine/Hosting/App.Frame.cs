@@ -27,13 +27,13 @@ public sealed partial class App
         Input.BeginFrame();
         if (gameRuns)
             Scenes.OpenRequestedScene();
-        RouteInput();
+        Pointers.Route();
 
         if (gameRuns)
             RunGame();
         RunOverlay();
 
-        Draw();
+        Guard(_drawFrame);
 
         if (gameRuns)
             GameStage.Routines.ResumeEndOfFrame();
@@ -69,8 +69,4 @@ public sealed partial class App
         OverlayStage.Routines.ResumeFrame();
         OverlayStage.Run(Hook.LateFrame);
     }
-
-    partial void RouteInput();
-
-    partial void Draw();
 }

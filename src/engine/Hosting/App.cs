@@ -10,6 +10,7 @@ public sealed partial class App
 
     readonly Dictionary<Type, object> _services = [];
     readonly string? _firstScene;
+    readonly Action _drawFrame;
 
     /// <summary>Creates the app and makes it <see cref="Current"/> for the calling code.</summary>
     public App(AppOptions options)
@@ -23,6 +24,9 @@ public sealed partial class App
         GameChance = new Chance(options.Seed);
         EffectsChance = new Chance(~options.Seed);
         Scenes = new SceneGraph(this);
+        Pointers = new PointerRouter(this);
+        Display = new Display(this);
+        _drawFrame = Display.DrawFrame;
         Preferences = new PreferenceStore(options.Preferences);
     }
 
@@ -39,6 +43,8 @@ public sealed partial class App
     /// <summary>Where the host pulls the sound from.</summary>
     public Mixer Mixer { get; } = new();
 
+    public Display Display { get; }
+
     /// <summary>Frames a second that the host should aim at.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
@@ -51,6 +57,8 @@ public sealed partial class App
     internal Chance EffectsChance { get; }
 
     internal SceneGraph Scenes { get; }
+
+    internal PointerRouter Pointers { get; }
 
     internal PreferenceStore Preferences { get; }
 
