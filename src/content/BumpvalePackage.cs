@@ -14,6 +14,7 @@ public static class BumpvalePackage
             [VXKit.ConfigContainer.PATH_JSON_RES] = () => PackagedFiles.ReadText("Configs.json"),
             ["VXLocalization/langs"] = () => PackagedFiles.ReadText("langs.csv"),
             ["VXLocalization/languagesEnabled"] = () => PackagedFiles.ReadText("languagesEnabled.json"),
+            [VXLocalization.LanguageAsset.ResourcePath] = () => Flags.EnabledLanguages.Value,
             [VXKit.IosCompability.AudioBugDetector.ClipPath] = () => new SoundClip("probe", new Tone(Timbre.Sine, 60, 0.1f)),
         },
         StartHooks =

@@ -29,6 +29,10 @@ public sealed class LocalPlatform : IDisposable
         app.Provide<IObjectBridge>(Bridge);
         app.Provide<IDeviceInfo>(Device = new(options, Services, Bridge));
         app.Provide<IUrlOpener>(UrlOpener = new(options.Browser));
+        app.Provide<IDialogService>(Dialogs);
+        app.Provide<IStoreReview>(new LocalStoreReview(Device, Services));
+        app.Provide<INotificationScheduler>(Notifications = new(options.DataDirectory, Services));
+        app.Provide<IPushMessaging>(Push = new(Device, Services));
     }
 
     public LocalOptions Options { get; }
@@ -43,6 +47,12 @@ public sealed class LocalPlatform : IDisposable
     public LocalDevice Device { get; }
 
     public LocalUrlOpener UrlOpener { get; }
+
+    public LocalDialogs Dialogs { get; } = new();
+
+    public LocalNotifications Notifications { get; }
+
+    public LocalPushMessaging Push { get; }
 
     public void Dispose()
     {

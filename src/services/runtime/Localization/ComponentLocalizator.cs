@@ -38,3 +38,20 @@ public abstract class TextLocalizator : ComponentLocalizator
             Log.Error($"###[Localizator]: No translation for key {Key} at path: {SceneObject}");
     }
 }
+
+/// <summary>Translates the <see cref="Text"/> on its object.</summary>
+public class TextUILocalizator : TextLocalizator
+{
+    Text? _t;
+
+    public override string text
+    {
+        get => Target.Value;
+        set => Target.Value = value;
+    }
+
+    Text Target => _t.IsAlive() ? _t : _t = SceneObject.Require<Text>();
+}
+
+/// <summary>Translates a styled text, which in this engine is the same component as a plain one.</summary>
+public sealed class RichTextLocalizator : TextUILocalizator;

@@ -5,7 +5,7 @@ namespace VXLocalization;
 public sealed record LocalizedString(SystemLanguage language, string key, string value);
 
 /// <summary>Looks texts up in the packaged translations, which are read when they are first needed.</summary>
-public static partial class LocalizationController
+public static class LocalizationController
 {
     static readonly AppLocal<Table?> Loaded = new();
 
@@ -30,6 +30,20 @@ public static partial class LocalizationController
     public static string GetLocalizedString(string key) => GetLocalizedString(key, LanguageController.languageSelected);
 
     public static bool IsExist(string key, SystemLanguage language) => Current.Entries.ContainsKey((language, key));
+
+    /// <summary>The picture of the <see cref="TexData"/> that is packaged under the key, if there is one.</summary>
+    public static Sprite? GetLocalizedSprite(string key, SystemLanguage language)
+    {
+        if (string.IsNullOrEmpty(key))
+            Log.Warning("Invalid empty key");
+        else if (LocalizationSerializer.Resource<TexData>(key) is { } pictures)
+            return pictures.GetSprite(language);
+        else
+            Log.Warning($"No asset for {key}");
+        return null;
+    }
+
+    public static Sprite? GetLocalizedSprite(string key) => GetLocalizedSprite(key, LanguageController.languageSelected);
 
     static Table Read()
     {

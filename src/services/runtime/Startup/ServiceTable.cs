@@ -5,6 +5,7 @@ static class ServiceTable
 {
     public static IEnumerable<Entry> Entries => new[]
     {
+        Service<DragTresholdFixer>(4),
         Service<NativePopupsController>(6),
         Service<QuorvantSDK.MainThreadDispatcher>(14),
         Service<IosCompabilityController>(16),

@@ -1,0 +1,36 @@
+using Bumpvale.Platform;
+
+namespace Bumpvale.Local;
+
+/// <summary>The "push" section of <c>local-services.json</c>.</summary>
+public sealed record PushSettings
+{
+    /// <summary>By default, one made from the device's id.</summary>
+    public string? Token { get; init; }
+
+    public float DelaySeconds { get; init; }
+
+    /// <summary>The registration fails, so that no token ever arrives.</summary>
+    public bool Fail { get; init; }
+}
+
+/// <summary>Hands out a token. No server knows it, so the only messages are those given to <see cref="Deliver"/>.</summary>
+public sealed class LocalPushMessaging(IDeviceInfo device, LocalServicesFile services) : IPushMessaging
+{
+    Action<string>? _tokenListeners;
+
+    public event Action<string> TokenReceived
+    {
+        add
+        {
+            _tokenListeners += value;
+            if (services.Section<PushSettings>("push") is { Fail: false } settings)
+                Time.After(settings.DelaySeconds, () => _tokenListeners?.Invoke(settings.Token ?? $"local:{device.UniqueId}"));
+        }
+        remove => _tokenListeners -= value;
+    }
+
+    public event Action<PushMessage>? MessageReceived;
+
+    public void Deliver(PushMessage message) => App.Post(() => MessageReceived?.Invoke(message));
+}
