@@ -12,6 +12,7 @@ public static class BumpvalePackage
         Resources = new Dictionary<string, Func<object>>
         {
             [VXKit.ConfigContainer.PATH_JSON_RES] = () => PackagedFiles.ReadText("Configs.json"),
+            [Platform.IRemoteConfig.PackagedValuesResource] = () => PackagedFiles.ReadText("remote-config.json"),
             ["VXLocalization/langs"] = () => PackagedFiles.ReadText("langs.csv"),
             ["VXLocalization/languagesEnabled"] = () => PackagedFiles.ReadText("languagesEnabled.json"),
             [VXLocalization.LanguageAsset.ResourcePath] = () => Flags.EnabledLanguages.Value,

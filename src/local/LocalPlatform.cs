@@ -10,6 +10,9 @@ public sealed record LocalOptions(string DataDirectory)
     /// <summary>The origin that stands for every publisher host; without one, the built-in backend answers.</summary>
     public Uri? Server { get; init; }
 
+    /// <summary>Reads an environment variable, which is where secrets come from.</summary>
+    public Func<string, string?> ReadVariable { get; init; } = Environment.GetEnvironmentVariable;
+
     /// <summary>Decides the device's language. By default, English.</summary>
     public CultureInfo Culture { get; init; } = CultureInfo.InvariantCulture;
 
@@ -20,11 +23,29 @@ public sealed record LocalOptions(string DataDirectory)
 /// <summary>This machine's implementation of every platform contract, for one app.</summary>
 public sealed class LocalPlatform : IDisposable
 {
+    readonly LocalHttp _http;
+
     /// <summary>Provides the services to an app that has not started yet.</summary>
     public LocalPlatform(App app, LocalOptions options)
     {
         Options = options;
         Services = new LocalServicesFile(options.DataDirectory);
+
+        var secrets = new LocalSecrets(options);
+        Reachability = new LocalReachability(Services);
+        Backend = new Backend(Services, secrets, options.DataDirectory);
+        _http = new LocalHttp(Backend, Reachability, options.Server);
+        app.Provide<ISecrets>(secrets);
+        app.Provide<IReachability>(Reachability);
+        app.Provide<IHttp>(_http);
+
+        var remoteConfig = new LocalRemoteConfig(options.DataDirectory, Services, Reachability);
+        app.Provide<IRemoteConfig>(remoteConfig);
+        app.Provide<IDependencyCheck>(remoteConfig);
+
+        Analytics = new AnalyticsJournal(options.DataDirectory);
+        app.Provide<IMobileAnalytics>(new LocalMobileAnalytics(Analytics));
+        app.Provide<ICrashReporter>(new LocalCrashReporter(Analytics));
         app.Provide<IClipboard>(Clipboard);
         app.Provide<IObjectBridge>(Bridge);
         app.Provide<IDeviceInfo>(Device = new(options, Services, Bridge));
@@ -39,6 +60,14 @@ public sealed class LocalPlatform : IDisposable
 
     /// <summary>Where each stand-in reads how it should answer.</summary>
     public LocalServicesFile Services { get; }
+
+    public LocalReachability Reachability { get; }
+
+    /// <summary>The built-in publisher backend. With a <see cref="LocalOptions.Server"/>, the app does not ask it.</summary>
+    public Backend Backend { get; }
+
+    /// <summary>What every analytics service has received.</summary>
+    public AnalyticsJournal Analytics { get; }
 
     public MemoryClipboard Clipboard { get; } = new();
 
@@ -56,5 +85,6 @@ public sealed class LocalPlatform : IDisposable
 
     public void Dispose()
     {
+        _http.Dispose();
     }
 }

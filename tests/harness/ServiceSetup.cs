@@ -8,8 +8,6 @@ namespace Bumpvale.Harness;
 /// <summary>Short ways to say what the services of a test meet, before the launch and while the app runs.</summary>
 public static class ServiceSetup
 {
-    const string RemoteConfigFile = "remote-config.json";
-
     /// <summary>All services and resources, with these objects as the only scene in place of the game's.</summary>
     public static TestSetup WithoutScenes(this TestSetup setup, Func<IEnumerable<SceneObject>>? build = null) =>
         setup with { Package = setup.Package with { Scenes = [new("test", build ?? (() => []))] }, FirstScene = null };
@@ -28,7 +26,7 @@ public static class ServiceSetup
 
     /// <summary>A value that the remote configuration's fetch will bring.</summary>
     public static TestSetup WithRemote(this TestSetup setup, string key, object value) =>
-        setup.WithEntry(RemoteConfigFile, key, value);
+        setup.WithEntry(LocalRemoteConfig.FileName, key, value);
 
     /// <summary>Sets a section of <c>local-services.json</c> from a record, an anonymous object or JSON text.</summary>
     public static TestSetup WithLocalServices(this TestSetup setup, string section, object value) =>
@@ -43,18 +41,44 @@ public static class ServiceSetup
 
     /// <summary>Publishes a remote value. It arrives as a real-time update within a second of frames.</summary>
     public static void SetRemote(this TestApp app, string key, object value) =>
-        app.SetEntry(RemoteConfigFile, key, value);
+        app.SetEntry(LocalRemoteConfig.FileName, key, value);
+
+    /// <summary>Launches in flight mode.</summary>
+    public static TestSetup Offline(this TestSetup setup) =>
+        setup.WithLocalServices(NetworkSection.Name, new NetworkSection { Reachable = false });
+
+    public static void SetReachable(this TestApp app, bool reachable) =>
+        app.SetLocalServices(NetworkSection.Name, new NetworkSection { Reachable = reachable });
+
+    /// <summary>Makes one path of the built-in backend slow, faulty or different. Other paths keep their rules.</summary>
+    public static TestSetup WithBackendRule(this TestSetup setup, string path, PathRule rule) => setup.WithLocalServices(
+        BackendSection.Name, AddRule(setup.Files.GetValueOrDefault(LocalServicesFile.FileName), path, rule));
+
+    /// <inheritdoc cref="WithBackendRule"/>
+    public static void SetBackendRule(this TestApp app, string path, PathRule rule) =>
+        app.SetLocalServices(BackendSection.Name, AddRule(app.ReadOrNull(LocalServicesFile.FileName), path, rule));
+
+    /// <summary>Runs frames until the remote values of this launch are active.</summary>
+    public static void RunUntilFetched(this TestApp app) => app.RunUntil(() => FirebaseRemoteConfigController.IsUpdated);
+
+    static BackendSection AddRule(string? json, string path, PathRule rule)
+    {
+        var stored = JsonNode.Parse(json ?? "{}")![BackendSection.Name];
+        var section = stored.Deserialize<BackendSection>(LocalServicesFile.Format) ?? new();
+        section.Paths[path] = rule;
+        return section;
+    }
+
+    static string? ReadOrNull(this TestApp app, string file) =>
+        File.Exists(app.PathOf(file)) ? File.ReadAllText(app.PathOf(file)) : null;
 
     static object AsSection(object value) => value is string json ? JsonNode.Parse(json)! : value;
 
     static TestSetup WithEntry(this TestSetup setup, string file, string key, object value) =>
         setup with { Files = new(setup.Files) { [file] = Merge(setup.Files.GetValueOrDefault(file), key, value) } };
 
-    static void SetEntry(this TestApp app, string file, string key, object value)
-    {
-        string path = app.PathOf(file);
-        File.WriteAllText(path, Merge(File.Exists(path) ? File.ReadAllText(path) : null, key, value));
-    }
+    static void SetEntry(this TestApp app, string file, string key, object value) =>
+        File.WriteAllText(app.PathOf(file), Merge(app.ReadOrNull(file), key, value));
 
     static string Merge(string? json, string key, object value)
     {

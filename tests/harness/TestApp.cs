@@ -128,7 +128,11 @@ public sealed partial class TestApp : IDisposable
             Log = Log,
         });
         App.Mixer.Played += CountSound;
-        Platform = new LocalPlatform(App, new(DataDirectory) { Server = Setup.Server });
+        Platform = new LocalPlatform(App, new(DataDirectory)
+        {
+            Server = Setup.Server,
+            ReadVariable = Setup.Variables.GetValueOrDefault,
+        });
         Setup.BeforeStart?.Invoke(this);
         App.Start();
     }

@@ -24,6 +24,9 @@ public sealed record TestSetup
 
     public Uri? Server { get; init; }
 
+    /// <summary>The only environment variables that the app sees.</summary>
+    public Dictionary<string, string> Variables { get; init; } = [];
+
     /// <summary>Called at every launch, after the platform's services are provided and before the app starts.</summary>
     public Action<TestApp>? BeforeStart { get; init; }
 }

@@ -85,7 +85,10 @@ public sealed partial class App
     public static void Post(Action action) => Current.MainThread.Post(static state => ((Action)state!)(), action);
 
     /// <summary>Runs work that does not depend on frames on another thread. A stepped host waits for it.</summary>
-    public static Task<T> RunInBackground<T>(Func<T> work)
+    public static Task<T> RunInBackground<T>(Func<T> work) => RunInBackground(() => Task.FromResult(work()));
+
+    /// <inheritdoc cref="RunInBackground{T}(Func{T})"/>
+    public static Task<T> RunInBackground<T>(Func<Task<T>> work)
     {
         var task = Task.Run(work);
         Current.MainThread.Track(task);
@@ -102,7 +105,7 @@ public sealed partial class App
             Ambient.Value = this;
     }
 
-    /// <summary>Blocks until all work given to <see cref="RunInBackground"/> has ended.</summary>
+    /// <summary>Blocks until all work given to <see cref="RunInBackground{T}(Func{T})"/> has ended.</summary>
     public void WaitForBackgroundWork() => MainThread.WaitForBackgroundWork();
 
     /// <summary>Calls the action as the engine calls a hook: an error is logged and ends that call only.</summary>

@@ -13,6 +13,8 @@ sealed class PreferenceStore(IPreferenceStorage storage)
 
     public bool Has(string key) => _values.ContainsKey(key);
 
+    public object? Find(string key) => _values.GetValueOrDefault(key);
+
     public T Get<T>(string key, T fallback) => _values.GetValueOrDefault(key) is T value ? value : fallback;
 
     public void Set<T>(string key, T value) where T : IEquatable<T>

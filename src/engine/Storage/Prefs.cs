@@ -19,6 +19,9 @@ public static class Prefs
 
     public static bool HasKey(string key) => Store.Has(key);
 
+    /// <summary>The int, float or string under the key, whichever it is; null when there is none.</summary>
+    public static object? Find(string key) => Store.Find(key);
+
     public static int GetInt(string key, int fallback = 0) => Store.Get(key, fallback);
 
     public static float GetFloat(string key, float fallback = 0) => Store.Get(key, fallback);

@@ -7,7 +7,10 @@ static class ServiceTable
     {
         Service<DragTresholdFixer>(4),
         Service<NativePopupsController>(6),
+        Service<FirebaseRemoteConfigController>(5),
         Service<QuorvantSDK.MainThreadDispatcher>(14),
+        Service<RemoteConfig.QuorvantRemoteConfig>(22),
+        Service<FirebaseServices.FirebaseInitializer>(24),
         Service<IosCompabilityController>(16),
     }.OrderBy(entry => entry.Position);
 

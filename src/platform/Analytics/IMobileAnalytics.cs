@@ -1,0 +1,14 @@
+namespace Bumpvale.Platform;
+
+/// <summary>A mobile analytics service.</summary>
+public interface IMobileAnalytics
+{
+    void LogEvent(string name, params IEnumerable<AnalyticsParameter> parameters);
+
+    void SetUserProperty(string name, string? value);
+
+    void SetUserId(string userId);
+}
+
+/// <param name="Value">A text or a number.</param>
+public readonly record struct AnalyticsParameter(string Name, object? Value);
