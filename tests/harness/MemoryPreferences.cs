@@ -7,6 +7,8 @@ public sealed class MemoryPreferences : IPreferenceStorage
 
     public int WriteCount { get; private set; }
 
+    public bool LastWriteFailed => false;
+
     public IReadOnlyDictionary<string, object> Load() => Stored;
 
     public void BeginWrite(IReadOnlyDictionary<string, object> snapshot)

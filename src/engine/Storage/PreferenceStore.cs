@@ -40,6 +40,9 @@ sealed class PreferenceStore(IPreferenceStorage storage)
     {
         foreach (var handler in Delegate.EnumerateInvocationList(Suspending))
             App.Guard(handler);
+
+        // A write that is still under way may yet fail, and there may be no later flush to make up for it.
+        storage.WaitForWrites();
         Flush();
         storage.WaitForWrites();
     }
@@ -47,7 +50,7 @@ sealed class PreferenceStore(IPreferenceStorage storage)
     void Flush()
     {
         _isFlushRequested = false;
-        if (!_hasChanges)
+        if (!_hasChanges && !storage.LastWriteFailed)
             return;
 
         _hasChanges = false;
