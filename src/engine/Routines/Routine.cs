@@ -77,7 +77,8 @@ public sealed class Routine
                 _dueTime = _clock.Scaled + wait.Duration;
                 return true;
             case WaitKind.RealSeconds:
-                _dueTime = _clock.Unscaled + wait.Duration;
+                // Not from the start of the frame: in a resume hook, that lies before the whole absence.
+                _dueTime = _clock.Real + wait.Duration;
                 return true;
             case WaitKind.Nested:
                 (_callers ??= []).Push(_innermost);
