@@ -1,1 +1,3 @@
-return 0;
+using Bumpvale.Desktop;
+
+return CommandLine.Run(args, Console.Out, Console.Error, Launcher.Play);

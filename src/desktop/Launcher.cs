@@ -1,0 +1,58 @@
+using Bumpvale.Content;
+using Bumpvale.Local;
+using Bumpvale.Platform;
+
+namespace Bumpvale.Desktop;
+
+/// <summary>Wires the app to this machine and runs it until the player leaves.</summary>
+static class Launcher
+{
+    public static void Play(LaunchOptions options)
+    {
+#pragma warning disable RS0030 // This is the one place where real time enters the app.
+        var clock = TimeProvider.System;
+#pragma warning restore RS0030
+
+        using var folderLock = DataFolderLock.TryAcquire(options.DataDirectory)
+            ?? throw new LaunchException($"Another copy of the game is already running on {options.DataDirectory}.");
+        using var log = new LogFile(options.DataDirectory, Console.Error, clock);
+        using var window = new GameWindow(options.Screen);
+        using var signals = new QuitSignals();
+
+        var app = new App(new()
+        {
+            Package = BumpvalePackage.Create(),
+            Clock = clock,
+            Preferences = new PreferenceFile(options.DataDirectory, log),
+            Log = log,
+            Seed = options.Seed,
+            Screen = options.Screen,
+            FirstScene = options.Scene,
+        });
+        using var platform = new LocalPlatform(app, new(options.DataDirectory)
+        {
+            Server = options.Server,
+            Culture = SystemServices.PreferredCulture(),
+            Browser = SystemServices.OpenInBrowser,
+        });
+        app.Provide<IClipboard>(new SystemClipboard());
+        Log.Info(FormattableString.Invariant($"Bumpvale starts with seed {options.Seed}."));
+
+        try
+        {
+            app.Start();
+            new FrameLoop(app, window, clock).Run();
+        }
+        catch (Exception error) when (error is not LaunchException)
+        {
+            Log.Exception(error);
+            throw new LaunchException($"The game had to stop. {LogFile.FileName} in {options.DataDirectory} says why.");
+        }
+        finally
+        {
+            app.Quit();
+        }
+
+        Log.Info("Bumpvale has quit.");
+    }
+}
