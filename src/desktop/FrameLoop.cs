@@ -12,6 +12,7 @@ sealed unsafe class FrameLoop(App app, GameWindow window, TimeProvider clock)
     public void Run()
     {
         RunFrame();
+        Log.Info("The first frame is on the screen.");
 
         // Only now, so that looking for a sound card never delays the first picture.
         using var speaker = new Speaker(app.Mixer);

@@ -37,6 +37,7 @@ static class Launcher
         });
         app.Provide<IClipboard>(new SystemClipboard());
         Log.Info(FormattableString.Invariant($"Bumpvale starts with seed {options.Seed}."));
+        Scene.Loaded += () => Log.Info($"The scene '{Scene.Name}' is open.");
 
         try
         {

@@ -80,7 +80,7 @@ sealed unsafe class GameWindow : IDisposable
         var damage = display.Damage;
         var area = _isExposed
             ? new SDL_Rect { w = _surface->w, h = _surface->h }
-            : new SDL_Rect { x = damage.X, y = damage.Y, w = damage.Width, h = damage.Height };
+            : new SDL_Rect { x = (int)damage.X, y = (int)damage.Y, w = (int)damage.Width, h = (int)damage.Height };
         _isExposed = false;
         if (area.w <= 0 || area.h <= 0)
             return;
@@ -107,6 +107,10 @@ sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0"u8);
         SDL_SetHint(SDL_HINT_ENABLE_SCREEN_KEYBOARD, "0"u8);
         SDL_SetHint(SDL_HINT_APP_NAME, "Bumpvale"u8);
+
+        // Probing for a compositor that is not there takes time and prints to the terminal.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11"u8);
 
         // Without a display SDL falls back on a driver that shows nothing, and the game would run unseen.
         string? driver = SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) ? SDL_GetCurrentVideoDriver() : null;

@@ -1,6 +1,5 @@
 using SDL;
 using static SDL.SDL_EventType;
-using static SDL.SDL_Keycode;
 using static SDL.SDL3;
 
 namespace Bumpvale.Desktop;
@@ -80,7 +79,7 @@ sealed class WindowEvents(App app, GameWindow window)
 
     void HandleKey(in SDL_KeyboardEvent pressed)
     {
-        Key? key = pressed.key switch
+        Key? key = (uint)pressed.key switch
         {
             SDLK_BACKSPACE => Key.Backspace,
             _ when pressed.repeat => null,

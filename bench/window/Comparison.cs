@@ -1,0 +1,66 @@
+namespace Bumpvale.WindowBench;
+
+/// <summary>Measures the real executable against the bare window, turn about, so that both meet the same machine.</summary>
+static class Comparison
+{
+    const int Starts = 9;
+
+    // Long enough for the splash to end and for the runtime to finish optimising what runs in every frame.
+    static readonly TimeSpan Settling = TimeSpan.FromSeconds(12);
+    static readonly TimeSpan Sampling = TimeSpan.FromSeconds(5);
+
+    public static void Print(string? dataToCopy, string? executable)
+    {
+        var here = new DirectoryInfo(AppContext.BaseDirectory);
+        executable ??= Path.Combine(here.Parent!.Parent!.FullName, "Bumpvale.Desktop", here.Name, "bumpvale");
+        Launch Bare() => new(Environment.ProcessPath!, [BareWindow.Flag], dataToCopy: null);
+        Launch Game() => new(executable, ["--seed", "1"], dataToCopy);
+
+        var starts = Enumerable.Range(0, Starts).Select(_ => (Bare: FirstFrame(Bare), Game: FirstFrame(Game))).ToList();
+        var (bare, game) = (AtRest(Bare), AtRest(Game));
+
+        Console.WriteLine($"{"",-32}{"bare",10}{"game",10}{"ratio",10}");
+        Row("first frame, median (ms)", Median(starts.Select(s => s.Bare)), Median(starts.Select(s => s.Game)));
+        Row("resident memory (MB)", bare.Megabytes, game.Megabytes);
+        Row("left alone (% of a core)", bare.StillPercent, game.StillPercent);
+        Row("minimised (% of a core)", bare.MinimisedPercent, game.MinimisedPercent);
+        Row("first frame to next scene (ms)", 0, NextScene(Game));
+    }
+
+    static double FirstFrame(Func<Launch> start)
+    {
+        using var launch = start();
+        return launch.WaitForLog(Launch.FirstFrameMark).TotalMilliseconds;
+    }
+
+    static double NextScene(Func<Launch> start)
+    {
+        using var launch = start();
+        var firstFrame = launch.WaitForLog(Launch.FirstFrameMark);
+        try
+        {
+            return (launch.WaitForLog("' is open.", times: 2) - firstFrame).TotalMilliseconds;
+        }
+        catch (TimeoutException)
+        {
+            return double.NaN;
+        }
+    }
+
+    static (double Megabytes, double StillPercent, double MinimisedPercent) AtRest(Func<Launch> start)
+    {
+        using var launch = start();
+        launch.WaitForLog(Launch.FirstFrameMark);
+        Thread.Sleep(Settling);
+        double still = launch.PercentOfCoreOver(Sampling);
+        double megabytes = launch.ResidentMegabytes;
+        launch.Minimise();
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+        return (megabytes, still, launch.PercentOfCoreOver(Sampling));
+    }
+
+    static double Median(IEnumerable<double> values) => values.Order().ElementAt(Starts / 2);
+
+    static void Row(string name, double bare, double game) =>
+        Console.WriteLine($"{name,-32}{bare,10:F1}{game,10:F1}{(bare > 0 ? $"{game / bare:F2}" : "-"),10}");
+}

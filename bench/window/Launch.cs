@@ -1,0 +1,80 @@
+using System.Diagnostics;
+
+namespace Bumpvale.WindowBench;
+
+/// <summary>One running process with a window and a data folder of its own, watched from outside.</summary>
+sealed class Launch : IDisposable
+{
+    public const string LogName = "bumpvale.log";
+    public const string FirstFrameMark = "The first frame is on the screen.";
+
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
+    readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("bumpvale-bench-");
+    readonly Stopwatch _age;
+    readonly Process _process;
+
+    public Launch(string executable, string[] arguments, string? dataToCopy)
+    {
+        foreach (string file in dataToCopy is null ? [] : Directory.GetFiles(dataToCopy, "*.json"))
+            File.Copy(file, Path.Combine(_data.FullName, Path.GetFileName(file)));
+        _age = Stopwatch.StartNew();
+        _process = Process.Start(executable, [.. arguments, "--data-dir", _data.FullName]);
+    }
+
+    public double ResidentMegabytes
+    {
+        get
+        {
+            _process.Refresh();
+            return _process.WorkingSet64 / (1024.0 * 1024);
+        }
+    }
+
+    /// <summary>Waits until the log holds the text so many times, and returns the process's age then.</summary>
+    public TimeSpan WaitForLog(string text, int times = 1)
+    {
+        string path = Path.Combine(_data.FullName, LogName);
+        while (!File.Exists(path) || ReadShared(path).AsSpan().Count(text) < times)
+        {
+            if (_process.HasExited || _age.Elapsed > Patience)
+                throw new TimeoutException($"The log never said \"{text}\".");
+            Thread.Sleep(2);
+        }
+
+        return _age.Elapsed;
+    }
+
+    public double PercentOfCoreOver(TimeSpan time)
+    {
+        var before = _process.TotalProcessorTime;
+        Thread.Sleep(time);
+        _process.Refresh();
+        return 100 * ((_process.TotalProcessorTime - before) / time);
+    }
+
+    public void Minimise()
+    {
+        using var tool = Process.Start(
+            "xdotool", $"search --sync --all --onlyvisible --pid {_process.Id} --name . windowminimize --sync");
+        if (!tool.WaitForExit(Patience))
+        {
+            tool.Kill();
+            throw new TimeoutException("The window was not minimised. Is a window manager running?");
+        }
+    }
+
+    public void Dispose()
+    {
+        _process.Kill();
+        _process.WaitForExit();
+        _process.Dispose();
+        _data.Delete(recursive: true);
+    }
+
+    static string ReadShared(string path)
+    {
+        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd();
+    }
+}
