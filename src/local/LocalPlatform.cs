@@ -45,6 +45,8 @@ public sealed class LocalPlatform : IDisposable
 
         Analytics = new AnalyticsJournal(options.DataDirectory);
         app.Provide<IMobileAnalytics>(new LocalMobileAnalytics(Analytics));
+        app.Provide<IGameAnalytics>(new LocalGameAnalytics(Analytics));
+        app.Provide<IProductAnalytics>(new LocalProductAnalytics(Analytics));
         app.Provide<ICrashReporter>(new LocalCrashReporter(Analytics));
         app.Provide<IClipboard>(Clipboard);
         app.Provide<IObjectBridge>(Bridge);

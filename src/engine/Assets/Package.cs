@@ -1,7 +1,11 @@
 namespace Bumpvale.Engine;
 
 /// <summary>A scene of the package. <paramref name="Build"/> makes its top objects anew for every load.</summary>
-public sealed record SceneDefinition(string Name, Func<IEnumerable<SceneObject>> Build);
+public sealed record SceneDefinition(string Name, Func<IEnumerable<SceneObject>> Build)
+{
+    /// <summary>Another way to boot: when the app is told to open it first, it trades places with scene 0.</summary>
+    public bool IsAlternativeBoot { get; init; }
+}
 
 /// <summary>Everything that is shipped inside the app.</summary>
 public sealed record Package
@@ -17,6 +21,17 @@ public sealed record Package
 
     /// <summary>Needed for any text or widget.</summary>
     public Theme? Theme { get; init; }
+
+    internal Package ArrangedFor(string? firstScene)
+    {
+        SceneDefinition[] scenes = [.. Scenes];
+        int index = Array.FindIndex(scenes, scene => scene.IsAlternativeBoot && scene.Name == firstScene);
+        if (index < 0)
+            return this;
+
+        (scenes[0], scenes[index]) = (scenes[index], scenes[0]);
+        return this with { Scenes = scenes };
+    }
 
     internal int IndexOfScene(string name)
     {

@@ -45,9 +45,12 @@ public sealed class ParticleEmitter : Renderer
         }
     }
 
+    /// <summary>Removes the particles that are in flight.</summary>
+    public void Clear() => _particles.Clear();
+
     protected override void OnEnabled() => Emit(BurstCount);
 
-    protected override void OnDisabled() => _particles.Clear();
+    protected override void OnDisabled() => Clear();
 
     protected override void OnFrame()
     {

@@ -16,7 +16,7 @@ public sealed partial class App
     public App(AppOptions options)
     {
         Ambient.Value = this;
-        Package = options.Package;
+        Package = options.Package.ArrangedFor(options.FirstScene);
         Screen = options.Screen;
         LogSink = options.Log;
         _firstScene = options.FirstScene;

@@ -33,6 +33,13 @@ public static class Scene
     public static SceneLoad LoadInBackground(int index, bool allowActivation = true) =>
         Graph.Request(index, allowActivation);
 
+    /// <summary>Like <see cref="Load(string)"/>, but it can be waited for. Null when there is no such scene.</summary>
+    public static SceneLoad? LoadInBackground(string name)
+    {
+        var package = App.Current.Package;
+        return package.Scenes.Any(scene => scene.Name == name) ? LoadInBackground(package.IndexOfScene(name)) : null;
+    }
+
     /// <summary>Brings a new object to life at the top of the open scene, and returns it.</summary>
     public static SceneObject Add(SceneObject root)
     {

@@ -11,4 +11,9 @@ public interface IMobileAnalytics
 }
 
 /// <param name="Value">A text or a number.</param>
-public readonly record struct AnalyticsParameter(string Name, object? Value);
+public readonly record struct AnalyticsParameter(string Name, object? Value)
+{
+    /// <summary>One parameter for each entry of the map, in its order; none without a map.</summary>
+    public static IEnumerable<AnalyticsParameter> From(IReadOnlyDictionary<string, object?>? map) =>
+        map?.Select(entry => new AnalyticsParameter(entry.Key, entry.Value)) ?? [];
+}

@@ -18,6 +18,7 @@ public sealed class QuaternionEvent : CallbackList<Quaternion>;
 public sealed class SByteEvent : CallbackList<sbyte>;
 public sealed class SceneInfoEvent : CallbackList<SceneInfo?>;
 public sealed class ShortEvent : CallbackList<short>;
+public sealed class SpriteEvent : CallbackList<Sprite?>;
 public sealed class StringEvent : CallbackList<string>;
 public sealed class UIntEvent : CallbackList<uint>;
 public sealed class ULongEvent : CallbackList<ulong>;

@@ -15,6 +15,7 @@ public sealed class ObjectVariable : BaseVariable<object?, ObjectEvent>;
 public sealed class QuaternionVariable : BaseVariable<Quaternion, QuaternionEvent>;
 public sealed class SByteVariable : ClampableVariable<sbyte, SByteEvent>;
 public sealed class ShortVariable : ClampableVariable<short, ShortEvent>;
+public sealed class SpriteVariable : BaseVariable<Sprite?, SpriteEvent>;
 public sealed class UIntVariable : ClampableVariable<uint, UIntEvent>;
 public sealed class ULongVariable : ClampableVariable<ulong, ULongEvent>;
 public sealed class UShortVariable : ClampableVariable<ushort, UShortEvent>;

@@ -1,0 +1,97 @@
+using KorvelSDK.Collections.Extensions;
+using KorvelSDK.EventTracker;
+using KorvelSDK.RemoteConfig;
+using KorvelSDK.Utils.Prefs;
+using VXKit;
+
+namespace KorvelSDK.App;
+
+/// <summary>
+/// The studio's way to boot. Unlike <see cref="Splash"/> it initialises the framework even when a wait has timed out,
+/// and it chooses the first scene by the remote skin name.
+/// </summary>
+public sealed class KorvelApp : SceneSingleton<KorvelApp>
+{
+    public const string DEFAULT_SKIN_NAME = "default";
+    public const string SKIN_NAME_VARIABLE = "skin_name";
+
+    const float MaxServerVariablesWaitRealSeconds = 3;
+
+    public RemoteGameConfig remoteGameConfig = null!;
+
+    /// <summary>Wins over the remote skin name, but only in an editor, which this app does not have.</summary>
+    public string forcedSkin = DEFAULT_SKIN_NAME;
+
+    public float maxConsentWaitTime = 5;
+    public float maxRemoteConfigWaitTime = 5;
+    public float delayBeforeInitialSceneLoading = 0.5f;
+
+    /// <summary>The first one also serves for an unknown skin name.</summary>
+    public SkinDesc[] skins = [];
+
+    /// <summary>Loaded when there are no <see cref="skins"/>.</summary>
+    public string? defaultSceneName;
+
+    public string? defaultSceneNameForFirstLaunch;
+
+    PrefsCachedVariableBool isFirstLaunch = null!;
+
+    /// <summary>Loads the first scene, if this object's scene is the package's first, and reports the game loaded.</summary>
+    public void Load() => RoutineRunner.StartRoutine(LoadRoutine());
+
+    protected override void OnInstanceReady() => isFirstLaunch = new("KorvelApp.is_first_launch", true);
+
+    protected override void OnStarted() => StartRoutine(Initialize());
+
+    static IEnumerator<Wait> LoadSceneByName(string sceneName)
+    {
+        if (Scene.LoadInBackground(sceneName) is { } load)
+            yield return Wait.Until(() => load.IsDone);
+        else
+            Log.Error($"[KorvelApp] Failed to start loading scene: {sceneName}");
+    }
+
+    IEnumerator<Wait> Initialize()
+    {
+        yield return new BoundedWait(() => FirebaseRemoteConfigController.IsUpdated, maxRemoteConfigWaitTime);
+        yield return new WaitUntilWithTimeout(() => BootServices.HasServerVariables, MaxServerVariablesWaitRealSeconds);
+
+        KorvelEventTracker.Init();
+        remoteGameConfig.Init(BootServices.ServerVariables);
+        Load();
+    }
+
+    IEnumerator<Wait> LoadRoutine()
+    {
+        yield return Wait.Seconds(delayBeforeInitialSceneLoading);
+        if (Scene.Index == 0 && ChooseInitialScene() is { } sceneName)
+            yield return Wait.For(LoadSceneByName(sceneName));
+        KorvelEventTracker.GameLoaded();
+    }
+
+    string? ChooseInitialScene()
+    {
+        if (skins.NotEmpty())
+            return GetSceneNameFromSkin();
+        if (string.IsNullOrEmpty(defaultSceneName))
+            return null;
+        return ChooseByLaunch(defaultSceneName, defaultSceneNameForFirstLaunch);
+    }
+
+    string GetSceneNameFromSkin()
+    {
+        string id = remoteGameConfig.GetValue(SKIN_NAME_VARIABLE, DEFAULT_SKIN_NAME);
+        var skin = skins.FindOrNull(candidate => candidate.id == id) ?? skins[0];
+        return ChooseByLaunch(skin.sceneName, skin.sceneNameForFirstLaunch);
+    }
+
+    /// <summary>The first launch lasts until a scene for it has been chosen.</summary>
+    string ChooseByLaunch(string sceneName, string? sceneNameForFirstLaunch)
+    {
+        if (!isFirstLaunch.Value || string.IsNullOrEmpty(sceneNameForFirstLaunch))
+            return sceneName;
+
+        isFirstLaunch.Set(false);
+        return sceneNameForFirstLaunch;
+    }
+}
