@@ -38,6 +38,7 @@ public sealed class LocalPlatform : IDisposable
         app.Provide<ISecrets>(secrets);
         app.Provide<IReachability>(Reachability);
         app.Provide<IHttp>(_http);
+        app.Provide<IKeyGenerator>(new SystemKeyGenerator());
 
         var remoteConfig = new LocalRemoteConfig(options.DataDirectory, Services, Reachability);
         app.Provide<IRemoteConfig>(remoteConfig);

@@ -1,5 +1,6 @@
 using Bumpvale.Content;
 using Bumpvale.Local;
+using Bumpvale.Platform;
 
 namespace Bumpvale.Harness;
 
@@ -133,6 +134,7 @@ public sealed partial class TestApp : IDisposable
             Server = Setup.Server,
             ReadVariable = Setup.Variables.GetValueOrDefault,
         });
+        App.Provide<IKeyGenerator>(new ReusedKeyGenerator());
         Setup.BeforeStart?.Invoke(this);
         App.Start();
     }

@@ -2,9 +2,16 @@ namespace Bumpvale.Local;
 
 public sealed partial class Backend
 {
+    /// <summary>The account that all features pay into.</summary>
+    public BackendPlayer Player { get; } = new();
+
     /// <summary>One line for each feature of the publisher's servers.</summary>
     IEnumerable<Route> CreateRoutes() =>
     [
         .. ProbeRoutes.Routes,
+        .. new StatusRoutes(Services, Player).Routes,
+        .. new ScoreRoutes(Player).Routes,
+        .. new IdentityRoutes(Services).Routes,
+        .. new WebClientRoutes(Player).Routes,
     ];
 }

@@ -8,6 +8,7 @@ static class ServiceTable
         Service<DragTresholdFixer>(4),
         Service<NativePopupsController>(6),
         Service<FirebaseRemoteConfigController>(5),
+        Service<QuorvantSDK.QuorvantApi>(10),
         Service<QuorvantSDK.MainThreadDispatcher>(14),
         Service<RemoteConfig.QuorvantRemoteConfig>(22),
         Service<FirebaseServices.FirebaseInitializer>(24),
