@@ -39,6 +39,7 @@ public sealed class LocalPlatform : IDisposable
         app.Provide<IReachability>(Reachability);
         app.Provide<IHttp>(_http);
         app.Provide<IKeyGenerator>(new SystemKeyGenerator());
+        app.Provide<IPing>(new LocalPing(options.Server, Reachability, Services));
 
         var remoteConfig = new LocalRemoteConfig(options.DataDirectory, Services, Reachability);
         app.Provide<IRemoteConfig>(remoteConfig);

@@ -6,4 +6,7 @@ public sealed partial class ConfigRegistry
     public VXLoggerSettings vxLoggerSettings = new();
     public ServiceSingletonSettings serviceSingletonSettings = new();
     public AdjustSettings adjustSettings = new();
+    public FirebaseServices.FirebaseInitializerSettings firebaseInitializerSettings = new();
+    public PushControllerSettings pushControllerSettings = new();
+    public RateUsPopupControllerSettings rateUsPopupControllerSettings = new();
 }

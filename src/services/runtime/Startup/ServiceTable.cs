@@ -6,13 +6,17 @@ static class ServiceTable
     public static IEnumerable<Entry> Entries => new[]
     {
         Service<DragTresholdFixer>(4),
-        Service<NativePopupsController>(6),
         Service<FirebaseRemoteConfigController>(5),
+        Service<NativePopupsController>(6),
+        Service<RateUsPopupController>(7),
         Service<QuorvantSDK.QuorvantApi>(10),
         Service<QuorvantSDK.MainThreadDispatcher>(14),
+        Service<IosCompabilityController>(16),
+        Service<NoInternetChecker>(17),
+        Service<PushController>(18),
         Service<RemoteConfig.QuorvantRemoteConfig>(22),
         Service<FirebaseServices.FirebaseInitializer>(24),
-        Service<IosCompabilityController>(16),
+        Service<FirebaseServices.FirebaseMessagingController>(25),
     }.OrderBy(entry => entry.Position);
 
     static Entry Service<T>(int position) where T : ServiceSingleton<T>, new() =>

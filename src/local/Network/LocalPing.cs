@@ -1,0 +1,44 @@
+using System.Net.NetworkInformation;
+using Bumpvale.Platform;
+
+namespace Bumpvale.Local;
+
+/// <summary>The "ping" section of <c>local-services.json</c>.</summary>
+public sealed record PingSettings
+{
+    public int RoundTripMs { get; init; } = 12;
+
+    /// <summary>No echo comes back.</summary>
+    public bool Fail { get; init; }
+}
+
+/// <summary>With a server, every ping really goes to its host. Without one, the echo is made up.</summary>
+public sealed class LocalPing(Uri? server, IReachability network, LocalServicesFile services) : IPing
+{
+    const int NoEcho = -1;
+    const int TimeoutMs = 2000;
+
+    public async Task<int> Send(string address)
+    {
+        var settings = services.Section<PingSettings>("ping");
+        bool isLost = settings.Fail || !network.IsReachable;
+        if (server is not null && !isLost)
+            return await App.RunInBackground(() => Echo(server.IdnHost));
+
+        await Time.Delay(settings.RoundTripMs / 1000f);
+        return isLost ? NoEcho : settings.RoundTripMs;
+    }
+
+    static int Echo(string host)
+    {
+        try
+        {
+            using var ping = new Ping();
+            return ping.Send(host, TimeoutMs) is { Status: IPStatus.Success } reply ? (int)reply.RoundtripTime : NoEcho;
+        }
+        catch (Exception error) when (error is PingException or PlatformNotSupportedException or ArgumentException)
+        {
+            return NoEcho;
+        }
+    }
+}
