@@ -62,6 +62,14 @@ public static class Time
         return done.Task;
     }
 
+    /// <summary>A task that gets this result as <see cref="After"/> would run its action. Main thread only.</summary>
+    public static Task<T> ResultAfter<T>(float seconds, Func<T> result)
+    {
+        var done = new TaskCompletionSource<T>();
+        After(seconds, () => done.SetResult(result()));
+        return done.Task;
+    }
+
     static IEnumerator<Wait> RunAfter(float seconds, Action action)
     {
         yield return Wait.RealSeconds(seconds);

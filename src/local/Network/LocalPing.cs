@@ -18,15 +18,13 @@ public sealed class LocalPing(Uri? server, IReachability network, LocalServicesF
     const int NoEcho = -1;
     const int TimeoutMs = 2000;
 
-    public async Task<int> Send(string address)
+    public Task<int> Send(string address)
     {
         var settings = services.Section<PingSettings>("ping");
         bool isLost = settings.Fail || !network.IsReachable;
-        if (server is not null && !isLost)
-            return await App.RunInBackground(() => Echo(server.IdnHost));
-
-        await Time.Delay(settings.RoundTripMs / 1000f);
-        return isLost ? NoEcho : settings.RoundTripMs;
+        return server is null || isLost
+            ? Time.ResultAfter(settings.RoundTripMs / 1000f, () => isLost ? NoEcho : settings.RoundTripMs)
+            : App.RunInBackground(() => Echo(server.IdnHost));
     }
 
     static int Echo(string host)

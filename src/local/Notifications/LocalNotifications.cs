@@ -42,14 +42,16 @@ public sealed class LocalNotifications(string dataDirectory, LocalServicesFile s
 
     public bool HasPermission(string permission) => _granted.Contains(permission);
 
-    public async Task<PermissionStatus> RequestPermission(string permission)
+    public Task<PermissionStatus> RequestPermission(string permission)
     {
         var settings = services.Section<NotificationSettings>("notifications");
         PermissionRequests++;
-        await Time.Delay(settings.DelaySeconds);
-        if (settings.Permission == PermissionStatus.Allowed)
-            _granted.Add(permission);
-        return settings.Permission;
+        return Time.ResultAfter(settings.DelaySeconds, () =>
+        {
+            if (settings.Permission == PermissionStatus.Allowed)
+                _granted.Add(permission);
+            return settings.Permission;
+        });
     }
 
     public void RegisterChannel(NotificationChannel channel) => _channels.Add(channel.Id);

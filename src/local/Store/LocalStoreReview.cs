@@ -20,25 +20,18 @@ public sealed class LocalStoreReview(IDeviceInfo device, LocalServicesFile servi
 
     ReviewSettings Settings => services.Section<ReviewSettings>("review");
 
-    public async Task<ReviewTicket> RequestTicket()
-    {
-        await Time.Delay(Settings.DelaySeconds);
-        return new(Settings.RequestError);
-    }
+    public Task<ReviewTicket> RequestTicket() =>
+        Time.ResultAfter(Settings.DelaySeconds, () => new ReviewTicket(Settings.RequestError));
 
-    public async Task<ReviewError> Launch(ReviewTicket ticket)
+    public Task<ReviewError> Launch(ReviewTicket ticket)
     {
-        await Time.Delay(Settings.DelaySeconds);
         var error = Settings.LaunchError;
-        if (error == ReviewError.NoError && await AskForStars() is > 0 and var stars)
-            Log.Info($"[Store] The player gave {stars} of {MaxStars} stars.");
-        return error;
+        return error == ReviewError.NoError ? ShowSheet() : Time.ResultAfter(Settings.DelaySeconds, () => error);
     }
 
-    /// <returns>0 when the player declines.</returns>
-    Task<int> AskForStars()
+    Task<ReviewError> ShowSheet()
     {
-        var answer = new TaskCompletionSource<int>();
+        var closed = new TaskCompletionSource<ReviewError>();
         var root = ScreenCanvas("Review", 0);
         int chosen = 0;
         var submit = TextButton("Submit", ButtonStyle.Positive, () => Close(chosen)).Out(out Button submitButton);
@@ -54,7 +47,7 @@ public sealed class LocalStoreReview(IDeviceInfo device, LocalServicesFile servi
             submit,
             TextButton("Not now", ButtonStyle.Quiet, () => Close(0))));
         Overlay.Show(root, OverlayKind.Modal, onBack: () => Close(0));
-        return answer.Task;
+        return closed.Task;
 
         SceneObject Star(int count) =>
             Clickable(Icons.Star, Color.White, () => Choose(count)).Named($"Star {count}").Sized(124, 124);
@@ -70,7 +63,9 @@ public sealed class LocalStoreReview(IDeviceInfo device, LocalServicesFile servi
         void Close(int rating)
         {
             root.Hidden().Destroy();
-            answer.TrySetResult(rating);
+            if (rating > 0)
+                Log.Info($"[Store] The player gave {rating} of {MaxStars} stars.");
+            closed.TrySetResult(ReviewError.NoError);
         }
     }
 }

@@ -104,7 +104,7 @@ public sealed class LocalizationTests
     public void The_dropdown_starts_at_the_stored_language_and_changes_it()
     {
         var setup = With(Table, () => [Widgets.Choice().With(new LanguageChangerDropdown())]);
-        using var app = TestApp.Start(setup with { Prefs = { ["LocalizationSelected"] = 38 } });
+        using var app = TestApp.Start(setup with { Prefs = new() { ["LocalizationSelected"] = 38 } });
 
         app.Tap("Українська");
         app.Tap("Русский");

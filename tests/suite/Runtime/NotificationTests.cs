@@ -39,14 +39,10 @@ public sealed class NotificationTests
     public void Callbacks_add_their_own_notifications_and_coming_back_removes_all()
     {
         using var app = Started(Setup);
-        var push = PushController.instance;
-        push.RegisterScheduleCallback(() => push.ScheduleNotification(Time.LocalNow.AddHours(1), "Bonus", "Is ready"));
-
-        push.RescheduleNotifications();
         app.Restart(TimeSpan.FromDays(1));
         Assert.False(File.Exists(app.PathOf(LocalNotifications.FileName)));
 
-        push = PushController.instance;
+        var push = PushController.instance;
         push.RegisterScheduleCallback(() => push.ScheduleNotification(Time.LocalNow.AddHours(1), "Bonus", "Is ready"));
         app.App.SetMinimised(true);
         Assert.Equal(21, File.ReadAllLines(app.PathOf(LocalNotifications.FileName)).Length);

@@ -51,7 +51,7 @@ public sealed class RateUsTests
     public void The_check_at_the_start_obeys_the_values_fetched_in_this_launch(
         int percentage, int bucket, int events, bool prompts)
     {
-        var setup = Setup with { Prefs = { ["RATE_US_PERCENT"] = bucket } };
+        var setup = Setup with { Prefs = new() { ["RATE_US_PERCENT"] = bucket } };
         using var app = TestApp.Start(setup
             .WithSettings<RateUsPopupControllerSettings>(settings => settings.isTriggerOnStart = true)
             .WithRemote("rate_review_delay", 1)
