@@ -16,7 +16,9 @@ public sealed record LocalOptions(string DataDirectory)
     /// <summary>Decides the device's language. By default, English.</summary>
     public CultureInfo Culture { get; init; } = CultureInfo.InvariantCulture;
 
-    /// <summary>Opens an address outside the app and answers whether it could. Without it, addresses are shown.</summary>
+    /// <summary>
+    /// Opens an address outside the app and answers whether it could. Without it, addresses are shown.
+    /// </summary>
     public Func<Uri, bool>? Browser { get; init; }
 }
 
@@ -67,7 +69,9 @@ public sealed class LocalPlatform : IDisposable
 
     public LocalReachability Reachability { get; }
 
-    /// <summary>The built-in publisher backend. With a <see cref="LocalOptions.Server"/>, the app does not ask it.</summary>
+    /// <summary>
+    /// The built-in publisher backend. With a <see cref="LocalOptions.Server"/>, the app does not ask it.
+    /// </summary>
     public Backend Backend { get; }
 
     /// <summary>What every analytics service has received.</summary>

@@ -50,16 +50,20 @@ public static class ServiceSetup
     public static void SetReachable(this TestApp app, bool reachable) =>
         app.SetLocalServices(NetworkSection.Name, new NetworkSection { Reachable = reachable });
 
-    /// <summary>Makes one path of the built-in backend slow, faulty or different. Other paths keep their rules.</summary>
-    public static TestSetup WithBackendRule(this TestSetup setup, string path, PathRule rule) => setup.WithLocalServices(
-        BackendSection.Name, AddRule(setup.Files.GetValueOrDefault(LocalServicesFile.FileName), path, rule));
+    /// <summary>
+    /// Makes one path of the built-in backend slow, faulty or different. Other paths keep their rules.
+    /// </summary>
+    public static TestSetup WithBackendRule(this TestSetup setup, string path, PathRule rule) =>
+        setup.WithLocalServices(
+            BackendSection.Name, AddRule(setup.Files.GetValueOrDefault(LocalServicesFile.FileName), path, rule));
 
     /// <inheritdoc cref="WithBackendRule"/>
     public static void SetBackendRule(this TestApp app, string path, PathRule rule) =>
         app.SetLocalServices(BackendSection.Name, AddRule(app.ReadOrNull(LocalServicesFile.FileName), path, rule));
 
     /// <summary>Runs frames until the remote values of this launch are active.</summary>
-    public static void RunUntilFetched(this TestApp app) => app.RunUntil(() => FirebaseRemoteConfigController.IsUpdated);
+    public static void RunUntilFetched(this TestApp app) =>
+        app.RunUntil(() => FirebaseRemoteConfigController.IsUpdated);
 
     static BackendSection AddRule(string? json, string path, PathRule rule)
     {

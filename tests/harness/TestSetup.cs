@@ -2,7 +2,9 @@ using Bumpvale.Content;
 
 namespace Bumpvale.Harness;
 
-/// <summary>The device and the installation that a <see cref="TestApp"/> starts on. By default, the real game.</summary>
+/// <summary>
+/// The device and the installation that a <see cref="TestApp"/> starts on. By default, the real game.
+/// </summary>
 public sealed record TestSetup
 {
     /// <summary>The app's services around an empty scene. <see cref="ServiceSetup"/> refines it.</summary>

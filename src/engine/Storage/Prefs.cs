@@ -6,7 +6,9 @@ namespace Bumpvale.Engine;
 /// </summary>
 public static class Prefs
 {
-    /// <summary>The last chance to write: raised after all pause or quit hooks, before the store goes to disk.</summary>
+    /// <summary>
+    /// The last chance to write: raised after all pause or quit hooks, before the store goes to disk.
+    /// </summary>
     public static event Action Suspending
     {
         add => Store.Suspending += value;

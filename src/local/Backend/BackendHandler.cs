@@ -10,7 +10,9 @@ sealed class BackendHandler(Backend backend) : HttpMessageHandler
     {
         var headers = request.Headers.NonValidated.Concat(request.Content?.Headers.NonValidated ?? default)
             .ToDictionary(header => header.Key, header => header.Value.ToString(), StringComparer.OrdinalIgnoreCase);
-        string body = request.Content is null ? "" : await request.Content.ReadAsStringAsync(abort).ConfigureAwait(false);
+        string body = request.Content is null
+            ? ""
+            : await request.Content.ReadAsStringAsync(abort).ConfigureAwait(false);
 
         var response = backend.Handle(new(request.Method.Method, request.RequestUri!, headers, body));
         if (response == BackendResponse.Dropped)

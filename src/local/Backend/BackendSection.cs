@@ -8,7 +8,9 @@ public sealed record BackendSection
     /// <summary>How long every answer takes, unless its path says otherwise.</summary>
     public float DelaySeconds { get; init; } = 0.05f;
 
-    /// <summary>By path, as a <see cref="Route"/> spells it. The longest match counts, so "*" is for all others.</summary>
+    /// <summary>
+    /// By path, as a <see cref="Route"/> spells it. The longest match counts, so "*" is for all others.
+    /// </summary>
     public Dictionary<string, PathRule> Paths { get; init; } = [];
 }
 

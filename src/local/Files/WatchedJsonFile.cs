@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Bumpvale.Local;
 
-/// <summary>An optional file with one JSON object, which a person may edit while the app runs. It is only read.</summary>
+/// <summary>
+/// An optional file with one JSON object, which a person may edit while the app runs. It is only read.
+/// </summary>
 sealed class WatchedJsonFile(string path)
 {
     /// <summary>How long an edit may go unnoticed.</summary>

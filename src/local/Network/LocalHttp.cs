@@ -11,6 +11,7 @@ namespace Bumpvale.Local;
 public sealed class LocalHttp(Backend backend, IReachability network, Uri? server) : IHttp, IDisposable
 {
     const int ChunkBytes = 16 << 10;
+    const string TimeoutError = "Request timeout";
 
     readonly Lazy<HttpClient> _inProcess = Client(() => new BackendHandler(backend));
 
@@ -26,37 +27,13 @@ public sealed class LocalHttp(Backend backend, IReachability network, Uri? serve
     public Task<WebReply> SendAsync(WebCall call)
     {
         var done = new TaskCompletionSource<WebReply>();
-        var abort = new CancellationTokenSource();
-        var timeout = call.TimeoutSeconds > 0 ? Time.After(call.TimeoutSeconds, GiveUp) : null;
-        if (Destination(call) is { } url && !IsBuiltIn(url))
-        {
-            App.RunInBackground(async () =>
-            {
-                var reply = await Receive(call, abort.Token).ConfigureAwait(false);
-                App.Post(() => Finish(reply));
-                return reply;
-            });
-        }
+        if (Destination(call) is not { } url || !network.IsReachable)
+            AnswerAfter(0, call, done);
+        else if (IsBuiltIn(url))
+            AnswerAfter(backend.DelaySeconds(url), call, done);
         else
-        {
-            // Nothing on this path waits for the outside, so the exchange is over when the call returns.
-            var reply = Receive(call, abort.Token).GetAwaiter().GetResult();
-            float delay = network.IsReachable && Destination(call) is { } builtIn ? backend.DelaySeconds(builtIn) : 0;
-            Time.After(delay, () => Finish(reply));
-        }
+            SendOverSocket(call, done);
         return done.Task;
-
-        void Finish(WebReply reply)
-        {
-            timeout?.Stop();
-            done.TrySetResult(reply);
-        }
-
-        void GiveUp()
-        {
-            done.TrySetResult(Failure("Request timeout"));
-            abort.Cancel();
-        }
     }
 
     public void Download(WebCall call, Stream destination, Action<DownloadProgress>? onProgress = null)
@@ -101,7 +78,7 @@ public sealed class LocalHttp(Backend backend, IReachability network, Uri? serve
 
     /// <returns>False when the body is longer than the limit.</returns>
     static async Task<bool> CopyBody(
-        HttpContent content, Stream destination, long limit, Action<DownloadProgress>? onProgress, CancellationToken abort)
+        HttpContent content, Stream body, long limit, Action<DownloadProgress>? onProgress, CancellationToken abort)
     {
         using var source = await content.ReadAsStreamAsync(abort).ConfigureAwait(false);
         byte[] chunk = new byte[ChunkBytes];
@@ -110,10 +87,41 @@ public sealed class LocalHttp(Backend backend, IReachability network, Uri? serve
         {
             if ((received += count) > limit)
                 return false;
-            destination.Write(chunk, 0, count);
+            body.Write(chunk, 0, count);
             onProgress?.Invoke(new(received, content.Headers.ContentLength));
         }
         return true;
+    }
+
+    // Nothing on this path waits for the outside: the reply is known at once, and only its arrival is put off.
+    void AnswerAfter(float seconds, WebCall call, TaskCompletionSource<WebReply> done)
+    {
+        var reply = Receive(call, CancellationToken.None).GetAwaiter().GetResult();
+        if (call.TimeoutSeconds > 0 && seconds > call.TimeoutSeconds)
+            (seconds, reply) = (call.TimeoutSeconds, Failure(TimeoutError));
+        Time.After(seconds, () => done.SetResult(reply));
+    }
+
+    void SendOverSocket(WebCall call, TaskCompletionSource<WebReply> done)
+    {
+        var abort = new CancellationTokenSource();
+        var exchange = App.RunInBackground(async () =>
+        {
+            var reply = await Receive(call, abort.Token).ConfigureAwait(false);
+            App.Post(() => done.TrySetResult(reply));
+            return reply;
+        });
+        if (call.TimeoutSeconds <= 0)
+            return;
+
+        Time.After(call.TimeoutSeconds, () =>
+        {
+            // A reply that came while the app was in the background is in time, though it has not been delivered.
+            if (exchange.IsCompletedSuccessfully)
+                return;
+            done.TrySetResult(Failure(TimeoutError));
+            abort.Cancel();
+        });
     }
 
     Uri? Destination(WebCall call)
@@ -134,7 +142,8 @@ public sealed class LocalHttp(Backend backend, IReachability network, Uri? serve
             : reply;
     }
 
-    async Task<WebReply> Exchange(WebCall call, Stream body, Action<DownloadProgress>? onProgress, CancellationToken abort)
+    async Task<WebReply> Exchange(
+        WebCall call, Stream body, Action<DownloadProgress>? onProgress, CancellationToken abort)
     {
         if (Destination(call) is not { } url)
             return Failure("Malformed URL");

@@ -23,7 +23,8 @@ public sealed class LocalRemoteConfig(string dataDirectory, LocalServicesFile se
 
     public RemoteConfigInfo Info { get; private set; }
 
-    public IReadOnlyCollection<string> Keys => _defaults.Count == 0 ? _active.Keys : [.. _active.Keys.Union(_defaults.Keys)];
+    public IReadOnlyCollection<string> Keys =>
+        _defaults.Count == 0 ? _active.Keys : [.. _active.Keys.Union(_defaults.Keys)];
 
     RemoteConfigSection Section => services.Section<RemoteConfigSection>(RemoteConfigSection.Name);
 
@@ -50,7 +51,8 @@ public sealed class LocalRemoteConfig(string dataDirectory, LocalServicesFile se
         return Later(0, () => _defaults = texts);
     }
 
-    public RemoteValue GetValue(string key) => new(_active.GetValueOrDefault(key) ?? _defaults.GetValueOrDefault(key, ""));
+    public RemoteValue GetValue(string key) =>
+        new(_active.GetValueOrDefault(key) ?? _defaults.GetValueOrDefault(key, ""));
 
     static Task Later(float seconds, Action work)
     {

@@ -24,7 +24,7 @@ public sealed class LocalSecrets : ISecrets
     {
         _options = options;
         if (options.Server is not null && (ApiUser == "" || ApiPassword == ""))
-            Log.Warning($"Set {ApiUserVariable} and {ApiPasswordVariable}: the server gets no credentials without them.");
+            Log.Warning($"Set {ApiUserVariable} and {ApiPasswordVariable}, or the server gets no credentials.");
     }
 
     public string ApiUser => Credential(ApiUserVariable);

@@ -11,7 +11,9 @@ public interface IHttp
     /// </summary>
     Task<WebReply> SendAsync(WebCall call);
 
-    /// <summary>Blocks the calling thread, which may be any, until the body is in the stream. No time-out applies.</summary>
+    /// <summary>
+    /// Blocks the calling thread, which may be any, until the body is in the stream. No time-out applies.
+    /// </summary>
     /// <exception cref="HttpRequestException">The request failed, or its status is 400 or above.</exception>
     void Download(WebCall call, Stream destination, Action<DownloadProgress>? onProgress = null);
 }

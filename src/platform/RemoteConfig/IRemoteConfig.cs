@@ -6,7 +6,9 @@ public interface IRemoteConfig
     /// <summary>The text resource with the values that the service holds unless it is told otherwise.</summary>
     const string PackagedValuesResource = "RemoteConfig";
 
-    /// <summary>Raised on the main thread when the server publishes a change, which is then fetched but not active.</summary>
+    /// <summary>
+    /// Raised on the main thread when the server publishes a change, which is then fetched but not active.
+    /// </summary>
     event Action<RemoteConfigUpdate> Updated;
 
     RemoteConfigInfo Info { get; }
@@ -14,7 +16,9 @@ public interface IRemoteConfig
     /// <summary>The keys of the active values and of the defaults.</summary>
     IReadOnlyCollection<string> Keys { get; }
 
-    /// <summary>Asks the server unless the last fetch is younger than the expiry. <see cref="Info"/> tells the result.</summary>
+    /// <summary>
+    /// Asks the server unless the last fetch is younger than the expiry. <see cref="Info"/> tells the result.
+    /// </summary>
     Task FetchAsync(TimeSpan cacheExpiry);
 
     Task ActivateAsync();

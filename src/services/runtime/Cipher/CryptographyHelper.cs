@@ -41,8 +41,11 @@ public static class CryptographyHelper
 
     public static string FromBase64(string s) => s.Replace('-', '/').ToBytesFromBase64String().FromBytesToString();
 
-    /// <summary>The light form, for texts that are not empty: the bytes as a decimal list, in Base64, encrypted.</summary>
-    public static string UselessEncode(string s) => EncryptString(ToBase64(string.Join(';', s.FromStringToBytes())), KEY);
+    /// <summary>
+    /// The light form, for texts that are not empty: the bytes as a decimal list, in Base64, encrypted.
+    /// </summary>
+    public static string UselessEncode(string s) =>
+        EncryptString(ToBase64(string.Join(';', s.FromStringToBytes())), KEY);
 
     public static string UselessDecode(string s) => FromBase64(DecryptString(s, KEY))
         .Split(';')

@@ -13,8 +13,8 @@ public static class VXNetworking
 
     const long MaxDownloadBytes = 1 << 30;
 
-    static readonly AppLocal<ConditionWaitActionQueue> WaitQueue =
-        new(() => new ConditionWaitActionQueue(() => isInternetConnectionAvailable, WAIT_DELAY).CheckConditionEverytime());
+    static readonly AppLocal<ConditionWaitActionQueue> WaitQueue = new(
+        () => new ConditionWaitActionQueue(() => isInternetConnectionAvailable, WAIT_DELAY).CheckConditionEverytime());
 
     public static bool isInternetConnectionAvailable => App.Get<IReachability>().IsReachable;
 
@@ -22,7 +22,9 @@ public static class VXNetworking
 
     public static string GetWWW(string uri) => ReadText(AsBrowser(uri));
 
-    /// <summary>The callback runs on a worker thread. A failure is logged, and the callback is then not called.</summary>
+    /// <summary>
+    /// The callback runs on a worker thread. A failure is logged, and the callback is then not called.
+    /// </summary>
     public static void GetWWWAsync(string uri, Action<string> callback) => App.RunInBackground(() =>
     {
         App.Guard(() => callback(GetWWW(uri)));

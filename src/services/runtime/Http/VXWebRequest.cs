@@ -32,7 +32,7 @@ public sealed class VXWebRequest(string url, Action<string>? OnSuccess, Action? 
     /// <param name="timeout">Seconds for each try; 0 means no limit.</param>
     /// <param name="isWaitInternet">Holds each try back until there is a network.</param>
     /// <param name="host">Runs the request, which then ends with it; by default the persistent host.</param>
-    /// <param name="isWaitThrottledConnection">A try that brings no status is repeated later and does not count.</param>
+    /// <param name="isWaitThrottledConnection">A try without a status is repeated later and does not count.</param>
     public VXWebRequest SetOptions(
         int maxTryCount = DefaultTries,
         int timeout = 0,
@@ -117,7 +117,11 @@ public sealed class VXWebRequest(string url, Action<string>? OnSuccess, Action? 
             TimeoutSeconds = _timeout,
         };
         if (!string.IsNullOrEmpty(_username) && !string.IsNullOrEmpty(_password))
-            call.Headers["Authorization"] = "Basic " + Encoding.ASCII.GetBytes($"{_username}:{_password}").ToStringBase64();
+        {
+            byte[] credentials = Encoding.ASCII.GetBytes($"{_username}:{_password}");
+            call.Headers["Authorization"] = "Basic " + credentials.ToStringBase64();
+        }
+
         foreach (var (name, value) in _addRequestHeaders ?? Enumerable.Empty<KeyValuePair<string, string>>())
             call.Headers[name] = value;
         return call;

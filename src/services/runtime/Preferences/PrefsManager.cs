@@ -53,7 +53,8 @@ public static class PrefsManager
     }
 
     /// <summary>Stores the ticks only: whether the date is local or universal is not kept.</summary>
-    public static void SetDateTime(string key, DateTime dt) => SetString(key + DateSuffix, dt.Ticks.ToString(Invariant));
+    public static void SetDateTime(string key, DateTime dt) =>
+        SetString(key + DateSuffix, dt.Ticks.ToString(Invariant));
 
     public static DateTime GetDateTime(string key) => GetDateTime(key, Time.UtcNow);
 

@@ -2,7 +2,9 @@ using Bumpvale.Platform;
 
 namespace VXKit.FirebaseServices;
 
-/// <summary>Waits for a network and the dependency check, before which analytics and remote values are not used.</summary>
+/// <summary>
+/// Waits for a network and the dependency check, before which analytics and remote values are not used.
+/// </summary>
 public sealed class FirebaseInitializer : ServiceSingleton<FirebaseInitializer>
 {
     const float RetrySeconds = 3;

@@ -3,7 +3,9 @@ using VXKit;
 using VXKit.FirebaseServices;
 using VXKit.RemoteConfig;
 
-/// <summary>Fetches and activates the remote values once a launch, follows real-time updates and answers reads.</summary>
+/// <summary>
+/// Fetches and activates the remote values once a launch, follows real-time updates and answers reads.
+/// </summary>
 public sealed class FirebaseRemoteConfigController : ServiceSingleton<FirebaseRemoteConfigController>
 {
     // So short that the server is asked every time.
@@ -36,7 +38,9 @@ public sealed class FirebaseRemoteConfigController : ServiceSingleton<FirebaseRe
 
     public bool IsDefaultValue(string key) => _remoteConfig is null || !IsUpdated || !_remoteConfig.Keys.Contains(key);
 
-    /// <summary>The active value as text, long, double, bool, int or float. A text that is no number reads as 0.</summary>
+    /// <summary>
+    /// The active value as text, long, double, bool, int or float. A text that is no number reads as 0.
+    /// </summary>
     public T GetValue<T>(string key, T defValue)
     {
         if (IsDefaultValue(key))

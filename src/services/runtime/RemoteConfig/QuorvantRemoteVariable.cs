@@ -8,7 +8,9 @@ public readonly record struct QuorvantRemoteVariable(string Key, object? Value)
 {
     const double WholeNumberTolerance = 0.000001;
 
-    /// <summary>Structures and lists become null; a whole number beyond the range of int becomes the nearest int.</summary>
+    /// <summary>
+    /// Structures and lists become null; a whole number beyond the range of int becomes the nearest int.
+    /// </summary>
     public static QuorvantRemoteVariable FromProto(string key, Dynamic? value) => new(key, value?.KindCase switch
     {
         Dynamic.KindOneofCase.BoolValue => value.BoolValue,

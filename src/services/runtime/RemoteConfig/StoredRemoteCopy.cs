@@ -48,7 +48,9 @@ static class StoredRemoteCopy
         }
     }
 
-    /// <summary>For a value whose reader is not known. "007" and "1.10" stay texts: a number would change them.</summary>
+    /// <summary>
+    /// For a value whose reader is not known. "007" and "1.10" stay texts: a number would change them.
+    /// </summary>
     public static void WriteGuessingType(string prefsKey, RemoteValue value)
     {
         string text = value.StringValue;

@@ -13,7 +13,9 @@ public static class RoutineRunner
 
     public static void StopRoutine(Routine routine) => routine.Stop();
 
-    /// <summary>Runs the action after this many seconds of scaled time, and in the next frame at the earliest.</summary>
+    /// <summary>
+    /// Runs the action after this many seconds of scaled time, and in the next frame at the earliest.
+    /// </summary>
     public static Routine ActionDelayed(Action? action, float delay = 0) => StartRoutine(RunAfter(action, delay));
 
     static IEnumerator<Wait> RunAfter(Action? action, float delay)

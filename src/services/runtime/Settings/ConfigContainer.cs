@@ -4,7 +4,7 @@ using System.Text.Json.Serialization;
 namespace VXKit;
 
 /// <summary>The packaged "Configs" resource. Reading it registers every settings record.</summary>
-public sealed class ConfigContainer : Asset
+public sealed class ConfigContainer
 {
     public const string PATH_JSON_RES = "Configs";
 
@@ -32,10 +32,11 @@ public sealed class ConfigContainer : Asset
             ? container
             : throw new JsonException($"'{PATH_JSON_RES}' has no '{nameof(configRegistry)}' object.");
 
-    public static string ToJson(ConfigContainer container) =>
-        JsonSerializer.Serialize(new { container.configRegistry }, Format);
+    public static string ToJson(ConfigContainer container) => JsonSerializer.Serialize(container, Format);
 
-    /// <summary>For tools that run in the project's folder: the source of the resource, or an empty container.</summary>
+    /// <summary>
+    /// For tools that run in the project's folder: the source of the resource, or an empty container.
+    /// </summary>
     public static ConfigContainer GetSettingsContainerJsonEditor() =>
         File.Exists(ProjectCopy) ? FromJson(File.ReadAllText(ProjectCopy)) : new();
 
