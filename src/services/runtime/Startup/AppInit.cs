@@ -21,7 +21,10 @@ public static class AppInit
         var disabled = ServiceSingletonSettings.i.controllersDisabled ?? [];
         var wanted = ServiceTable.Entries.Where(entry => !disabled.Contains(entry.Type.Name));
         foreach (var entry in wanted.OrderBy(entry => getOrder(entry.Type.Name)))
+        {
+            Log.Info($"[AppInit] Creating {entry.Type.Name}");
             entry.Create();
+        }
         Inited.Value = true;
     }
 
