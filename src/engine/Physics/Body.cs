@@ -52,6 +52,9 @@ public sealed class Body : Component
     /// <summary>The torque acts for the length of the next step.</summary>
     public void AddTorque(float torque) => _torque += torque;
 
+    /// <summary>Takes away the velocity and any force that has not acted yet.</summary>
+    public void Stop() => Velocity = _force = Vector2.Zero;
+
     internal void Adopt(Collider collider)
     {
         if (collider is not CircleCollider { IsTrigger: false } circle)
