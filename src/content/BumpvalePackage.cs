@@ -8,6 +8,7 @@ public static class BumpvalePackage
         Theme = Look.Theme,
         Scenes =
         [
+            new(GameScene.Name, GameScene.Build),
         ],
         Resources = new Dictionary<string, Func<object>>
         {

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using KorvelSDK.Events.Game_Events;
+using KorvelSDK.EventTracker;
 
 namespace Plinkara.Scripts;
 
@@ -85,6 +86,7 @@ public sealed class ScoreHandler : Published<ScoreHandler>
     {
         if (!highscoreScoredInThisSession)
             OnScoredHighscore.Invoke(best);
+        KorvelEventTracker.CustomEvent($"Highscore_{best}");
         highscoreScoredInThisSession = true;
         highScore = best;
     }

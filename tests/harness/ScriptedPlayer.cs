@@ -1,0 +1,58 @@
+using Bumpvale.Content;
+using Plinkara.Scripts;
+using Pointer = Plinkara.Scripts.Pointer;
+
+namespace Bumpvale.Harness;
+
+/// <summary>Plays whole games through the pointer, choosing each shot by one of two strategies.</summary>
+public sealed class ScriptedPlayer(TestApp app, int seed)
+{
+    public const float WidestAngle = 75;
+
+    const int BouncesForeseen = 12;
+    const float AngleStep = 3;
+
+    readonly Chance _chance = new(seed);
+
+    /// <summary>Any direction at all.</summary>
+    public float RandomAngle() => _chance.Range(-WidestAngle, WidestAngle);
+
+    /// <summary>Follows a ball in the mind's eye, liking low bricks and extra balls, and aims with a human's error.</summary>
+    public float SensibleAngle()
+    {
+        var extraBalls = RowsManager.instance.Cells.Where(cell => cell.plusComponent is not null)
+            .Select(cell => cell.SceneObject.Position).ToList();
+        var angles = Enumerable.Range(0, (int)(2 * WidestAngle / AngleStep) + 1).Select(i => i * AngleStep - WidestAngle);
+        return angles.MaxBy(angle => Promise(angle, [.. extraBalls])) + _chance.Range(-0.5f, 0.5f);
+    }
+
+    /// <summary>Plays until the game is lost or the score is reached, and returns the score.</summary>
+    public int PlayGame(Func<float> chooseAngle, int upToScore = int.MaxValue)
+    {
+        while (!app.IsLost && app.Score < upToScore)
+            app.PlayTurn(chooseAngle());
+        return app.Score;
+    }
+
+    static float Promise(float angle, List<Vector2> extraBalls)
+    {
+        var (from, direction) = (Pointer.instance.SceneObject.Position, Vector2.UnitY.Rotated(angle));
+        float promise = 0;
+        for (int bounce = 0; bounce < BouncesForeseen; bounce++)
+        {
+            var hit = Physics.CircleCast(from, BoardLayout.BallRadius, direction, 20, BoardLayers.PreviewMask);
+            promise += 6 * extraBalls.RemoveAll(cell => PassesNear(from, direction, hit.Distance, cell));
+            if (hit.Collider is not { IsTrigger: false } collider)
+                break;
+
+            if (collider.Get<Brick>() is not null)
+                promise += 1 + MathF.Pow((BoardLayout.Top - collider.SceneObject.Position.Y) / 3, 3);
+            from += direction * hit.Distance + hit.Normal * 0.001f;
+            direction = Vector2.Reflect(direction, hit.Normal);
+        }
+        return promise;
+    }
+
+    static bool PassesNear(Vector2 from, Vector2 direction, float length, Vector2 cell) =>
+        Vector2.Distance(from + direction * Math.Clamp(Vector2.Dot(cell - from, direction), 0, length), cell) < 0.3f;
+}
