@@ -4,7 +4,7 @@ using static SDL.SDL3;
 
 namespace Bumpvale.WindowBench;
 
-/// <summary>The baseline: a window that draws boxes, circles and a word once, and then polls at 60 frames a second.</summary>
+/// <summary>The baseline: draws boxes, circles and a word once, and then polls at 60 frames a second.</summary>
 static unsafe class BareWindow
 {
     public const string Flag = "--bare";
@@ -12,6 +12,7 @@ static unsafe class BareWindow
     public static void Run(string dataDirectory)
     {
         SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0"u8);
+        SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11"u8);
         SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO);
         SDL_Rect monitor;
         SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &monitor);

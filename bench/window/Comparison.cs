@@ -1,6 +1,6 @@
 namespace Bumpvale.WindowBench;
 
-/// <summary>Measures the real executable against the bare window, turn about, so that both meet the same machine.</summary>
+/// <summary>Measures the game against the bare window, turn about, so that both meet the same machine.</summary>
 static class Comparison
 {
     const int Starts = 9;

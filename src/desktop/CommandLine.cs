@@ -41,7 +41,7 @@ static class CommandLine
             "--server", "URL", "The origin of the publisher's servers, in place of the built-in backend.",
             "an https origin, or an http one on this machine", ParseOrigin);
         var seed = Flag(
-            "--seed", "N", "The same seed and the same input give the same game.", "a whole number", ParseSeed);
+            "--seed", "N", "The same seed and the same input give the same game.", "a whole number", ParseInt);
         var screen = Flag(
             "--screen", "WxH", "The size of the virtual screen; 1080x1920 by default.",
             $"a size such as 1080x1920, each side from {MinScreenPixels} to {MaxScreenPixels}", ParseScreen);
@@ -83,17 +83,13 @@ static class CommandLine
             ? uri
             : null;
 
-    static int? ParseSeed(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out int seed) ? seed : null;
+    static int? ParseInt(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out int value) ? value : null;
 
     static ScreenMetrics? ParseScreen(string text) =>
-        text.Split('x', 'X') is [var first, var second] && ParseSide(first) is { } width && ParseSide(second) is { } height
-            ? new(width, height)
-            : null;
+        Array.ConvertAll(text.Split('x', 'X'), ParseSide) is [int width, int height] ? new(width, height) : null;
 
     static int? ParseSide(string text) =>
-        int.TryParse(text, CultureInfo.InvariantCulture, out int side) && side is >= MinScreenPixels and <= MaxScreenPixels
-            ? side
-            : null;
+        ParseInt(text) is int side and >= MinScreenPixels and <= MaxScreenPixels ? side : null;
 
     static string DefaultDataDirectory()
     {

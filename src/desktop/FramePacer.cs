@@ -1,6 +1,6 @@
 namespace Bumpvale.Desktop;
 
-/// <summary>Keeps frames on an even beat. Time that a slow frame lost is not made up with a burst of quick ones.</summary>
+/// <summary>Keeps frames on an even beat. A slow frame is not followed by a burst of quick ones.</summary>
 sealed class FramePacer(TimeProvider clock)
 {
     const int DefaultRate = 60;

@@ -32,7 +32,7 @@ static class Launcher
         using var platform = new LocalPlatform(app, new(options.DataDirectory)
         {
             Server = options.Server,
-            Culture = SystemServices.PreferredCulture(),
+            Language = SystemServices.PreferredLanguage(),
             Browser = SystemServices.OpenInBrowser,
         });
         app.Provide<IClipboard>(new SystemClipboard());

@@ -4,7 +4,7 @@ using static SDL.SDL3;
 
 namespace Bumpvale.Desktop;
 
-/// <summary>Makes an interrupt, a termination request and a closed terminal end the game as closing its window does.</summary>
+/// <summary>Makes SIGINT, SIGTERM and a closed terminal end the game as closing its window does.</summary>
 sealed class QuitSignals : IDisposable
 {
     readonly PosixSignalRegistration[] _registrations =

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Bumpvale.Platform;
 
 namespace Bumpvale.Local;
@@ -13,8 +12,8 @@ public sealed record LocalOptions(string DataDirectory)
     /// <summary>Reads an environment variable, which is where secrets come from.</summary>
     public Func<string, string?> ReadVariable { get; init; } = Environment.GetEnvironmentVariable;
 
-    /// <summary>Decides the device's language. By default, English.</summary>
-    public CultureInfo Culture { get; init; } = CultureInfo.InvariantCulture;
+    /// <summary>The device's language as an ISO 639-1 code. Without one, English.</summary>
+    public string? Language { get; init; }
 
     /// <summary>
     /// Opens an address outside the app and answers whether it could. Without it, addresses are shown.

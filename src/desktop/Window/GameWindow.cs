@@ -39,7 +39,7 @@ sealed unsafe class GameWindow : IDisposable
         SDL_ShowWindow(_window);
     }
 
-    /// <summary>The screen's shape, as large as sits well on the monitor and never larger than the screen itself.</summary>
+    /// <summary>The screen's shape, as large as sits well on the monitor but never above its own size.</summary>
     public static (int Width, int Height) FitToMonitor(ScreenMetrics screen, int monitorWidth, int monitorHeight)
     {
         float fit = Math.Min((float)monitorWidth / screen.Width, (float)monitorHeight / screen.Height);

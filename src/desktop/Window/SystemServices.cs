@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Runtime.InteropServices;
 using Bumpvale.Platform;
 using static SDL.SDL3;
@@ -8,28 +7,15 @@ namespace Bumpvale.Desktop;
 /// <summary>What the desktop around the window knows and does for the game.</summary>
 static class SystemServices
 {
-    /// <summary>The user's language and country. The runtime cannot tell, as it runs without culture data.</summary>
-    public static unsafe CultureInfo PreferredCulture()
+    /// <summary>The user's language as an ISO 639-1 code, if the system names one.</summary>
+    public static unsafe string? PreferredLanguage()
     {
         int count;
         var locales = SDL_GetPreferredLocales(&count);
-        try
-        {
-            if (locales is null || count == 0)
-                return CultureInfo.InvariantCulture;
-
-            string language = Marshal.PtrToStringUTF8((nint)locales[0]->language)!;
-            string? country = Marshal.PtrToStringUTF8((nint)locales[0]->country);
-            return new(country is null ? language : $"{language}-{country}");
-        }
-        catch (CultureNotFoundException)
-        {
-            return CultureInfo.InvariantCulture;
-        }
-        finally
-        {
-            SDL_free(locales);
-        }
+        string? language = count > 0 ? Marshal.PtrToStringUTF8((nint)locales[0]->language) : null;
+        SDL_free(locales);
+        // "C" and "POSIX" name no language.
+        return language is { Length: 2 or 3 } ? language : null;
     }
 
     /// <summary>Hands the address to the system's opener as one argument; no shell reads it.</summary>

@@ -4,7 +4,7 @@ using static SDL.SDL3;
 
 namespace Bumpvale.Desktop;
 
-/// <summary>Tells the app what happens to the window, in the terms of a phone. SDL reports a finger as the mouse.</summary>
+/// <summary>Tells the app what happens to the window, in a phone's terms. SDL reports a finger as the mouse.</summary>
 sealed class WindowEvents(App app, GameWindow window)
 {
     static readonly Vector2 Nowhere = new(-1, -1);
@@ -44,7 +44,7 @@ sealed class WindowEvents(App app, GameWindow window)
             case SDL_EVENT_MOUSE_MOTION:
                 MovePointer(happened.motion.x, happened.motion.y);
                 break;
-            case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when happened.button.button == SDL_BUTTON_LEFT:
+            case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP:
                 HandleButton(happened.button);
                 break;
             case SDL_EVENT_MOUSE_WHEEL:
@@ -63,6 +63,9 @@ sealed class WindowEvents(App app, GameWindow window)
 
     void HandleButton(in SDL_MouseButtonEvent button)
     {
+        if (button.button != SDL_BUTTON_LEFT)
+            return;
+
         MovePointer(button.x, button.y);
         _isButtonDown = button.down;
         if (_isButtonDown)

@@ -18,7 +18,7 @@ public sealed class Mixer
     readonly Lock _gate = new();
     readonly List<Voice> _voices = new(MaxVoices);
 
-    /// <summary>Raised on the main thread for every sound asked for while not muted, even with no voice for it.</summary>
+    /// <summary>Raised on the main thread for each sound asked for while not muted, voice or no voice.</summary>
     public event Action<SoundClip>? Played;
 
     /// <summary>The running app's mixer.</summary>

@@ -41,9 +41,8 @@ public sealed class PreferenceFile : IPreferenceStorage
         _asidePath = Enumerable.Range(1, int.MaxValue)
             .Select(number => Path.Combine(_directory, $"prefs.damaged-{number}.json"))
             .First(path => !File.Exists(path));
-        Warn($"{MainPath} is damaged and is kept as {Path.GetFileName(_asidePath)}; "
-            + $"{(backup is null ? "there is no good copy, so the game starts afresh" : "the last good copy is used")}. "
-            + $"({problem})");
+        string outcome = backup is null ? "with no good copy, the game starts afresh" : "the last good copy is used";
+        Warn($"{MainPath} is damaged and is kept as {Path.GetFileName(_asidePath)}; {outcome}. ({problem})");
 
         backup ??= [];
         Write(backup);
@@ -53,8 +52,10 @@ public sealed class PreferenceFile : IPreferenceStorage
     public void BeginWrite(IReadOnlyDictionary<string, object> snapshot)
     {
         // A snapshot that still waits for a slow disk is overtaken, and its turn goes to this one.
-        if (Interlocked.Exchange(ref _pending, snapshot) is null)
-            _writes = _writes.ContinueWith(_ => Write(Interlocked.Exchange(ref _pending, null)!), TaskScheduler.Default);
+        if (Interlocked.Exchange(ref _pending, snapshot) is not null)
+            return;
+
+        _writes = _writes.ContinueWith(_ => Write(Interlocked.Exchange(ref _pending, null)!), TaskScheduler.Default);
     }
 
     public void WaitForWrites() => _writes.GetAwaiter().GetResult();

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
@@ -63,17 +62,9 @@ public sealed class LocalDevice : IDeviceInfo
 
     public string GraphicsDevice => "Software renderer";
 
-    public SystemLanguage Language => Settings.Language ?? LanguageOf(_options.Culture);
+    public SystemLanguage Language => Settings.Language ?? LanguageCodes.ToLanguage(_options.Language ?? "en");
 
     DeviceSettings Settings => _services.Section<DeviceSettings>("device");
-
-    internal static SystemLanguage LanguageOf(CultureInfo culture) => culture.TwoLetterISOLanguageName switch
-    {
-        "iv" => SystemLanguage.English,
-        "nb" or "nn" => SystemLanguage.Norwegian,
-        "sr" or "hr" or "bs" => SystemLanguage.SerboCroatian,
-        _ => Enum.TryParse(culture.EnglishName.Split(' ')[0], out SystemLanguage named) ? named : SystemLanguage.Unknown,
-    };
 
     void DefineSystemClasses(LocalObjectBridge bridge)
     {

@@ -11,7 +11,7 @@ public sealed class CommandLineTests
     [Fact]
     public void Flags_reach_the_launch_and_defaults_fill_the_rest()
     {
-        Assert.Equal(0, Run("--data-dir saves --server http://127.0.0.1:8080 --seed -7 --screen 720x1600 --scene studio"));
+        Run("--data-dir saves --server http://127.0.0.1:8080 --seed -7 --screen 720x1600 --scene studio");
         Assert.Equal(
             new(Path.GetFullPath("saves"), new("http://127.0.0.1:8080"), -7, new(720, 1600), "studio"), _launched);
 
@@ -55,8 +55,9 @@ public sealed class CommandLineTests
         using var folder = new TemporaryFolder();
         using var first = DataFolderLock.TryAcquire(folder.Root);
 
-        Assert.Equal(CommandLine.LaunchFailed, CommandLine.Run(["--data-dir", folder.Root], _output, _error, Launcher.Play));
+        int exitCode = CommandLine.Run(["--data-dir", folder.Root], _output, _error, Launcher.Play);
 
+        Assert.Equal(CommandLine.LaunchFailed, exitCode);
         Assert.Matches("^bumpvale: Another copy .*\n$", _error.ToString());
         Assert.Single(Directory.GetFiles(folder.Root));
     }

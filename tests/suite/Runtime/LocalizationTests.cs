@@ -1,4 +1,3 @@
-using System.Globalization;
 using Bumpvale.Content;
 using Bumpvale.Local;
 using Bumpvale.Platform;
@@ -56,13 +55,13 @@ public sealed class LocalizationTests
     }
 
     [Theory]
-    [InlineData("uk-UA", Ukrainian, Ukrainian)]
-    [InlineData("be-BY", English, Russian)]
-    [InlineData("de-DE", English, English)]
+    [InlineData("uk", Ukrainian, Ukrainian)]
+    [InlineData("be", English, Russian)]
+    [InlineData("de", English, English)]
     public void The_first_start_follows_the_device_only_where_its_language_is_offered(
-        string culture, SystemLanguage atFirstStart, SystemLanguage whenChosen)
+        string code, SystemLanguage atFirstStart, SystemLanguage whenChosen)
     {
-        var language = LocalDevice.LanguageOf(new CultureInfo(culture));
+        var language = LanguageCodes.ToLanguage(code);
         using var app = TestApp.Start(With(Table).WithLocalServices("device", new { language }));
         int changes = 0;
         LanguageController.onLanguageChanged += () => changes++;

@@ -1,6 +1,6 @@
 namespace Bumpvale.Tests.Storage;
 
-/// <summary>The real disk up to a chosen operation; from there on everything fails, and a write fails halfway.</summary>
+/// <summary>The real disk up to a chosen operation; from there on everything fails, a write halfway.</summary>
 sealed class FaultyDisk : Disk
 {
     public List<string> Operations { get; } = [];

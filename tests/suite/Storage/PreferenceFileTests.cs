@@ -90,7 +90,8 @@ public sealed class PreferenceFileTests : IDisposable
         for (int round = 1; round <= 4; round++)
         {
             string[] arguments = [typeof(EndlessSaver).Assembly.Location, _folder.Root];
-            using var saver = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+            var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true };
+            using var saver = Process.Start(start)!;
             int finished = int.Parse(saver.StandardOutput.ReadLine()!, CultureInfo.InvariantCulture);
             string beingWritten = _folder.PathOf(round % 2 == 0 ? "prefs.json.tmp" : "prefs.backup.json.tmp");
             bool caught = SpinWait.SpinUntil(() => File.Exists(beingWritten), TimeSpan.FromSeconds(30));
