@@ -8,7 +8,9 @@ public static class BumpvalePackage
         Theme = Look.Theme,
         Scenes =
         [
+            BootScenes.Splash,
             new(GameScene.Name, GameScene.Build),
+            BootScenes.Studio,
         ],
         Resources = new Dictionary<string, Func<object>>
         {

@@ -70,4 +70,21 @@ public sealed class BindingTests
         Assert.Equal([false, false, true, true], flags);
         Assert.Equal(["-12", "1", "3"], texts);
     }
+
+    [Fact]
+    public void A_toggle_and_its_variable_follow_each_other_with_one_notification_for_each_change()
+    {
+        List<bool> heard = [];
+        var variable = new BoolVariable { _event = { heard.Add } };
+        var toggle = new Toggle();
+        var binding = new BoolVariableToggle { toggle = toggle, variable = variable };
+        toggle.OnValueChanged.Add(binding.OnToggle);
+        using var app = TestApp.WithScene(() => [new() { Components = [toggle, binding] }]);
+
+        variable.Value = true;
+        Assert.True(toggle.IsOn);
+        toggle.IsOn = false;
+
+        Assert.Equal([true, false], heard);
+    }
 }
