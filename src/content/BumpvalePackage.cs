@@ -6,6 +6,7 @@ public static class BumpvalePackage
     public static Package Create() => new()
     {
         Theme = Look.Theme,
+        // The splash goes on to the scene at index 1, which is the game.
         Scenes =
         [
             BootScenes.Splash,

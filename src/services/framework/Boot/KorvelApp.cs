@@ -2,6 +2,7 @@ using KorvelSDK.Collections.Extensions;
 using KorvelSDK.EventTracker;
 using KorvelSDK.RemoteConfig;
 using KorvelSDK.Utils.Prefs;
+using QuorvantSDK;
 using VXKit;
 
 namespace KorvelSDK.App;
@@ -59,6 +60,8 @@ public sealed class KorvelApp : SceneSingleton<KorvelApp>
         KorvelEventTracker.Init();
         remoteGameConfig.Init(BootServices.ServerVariables);
         Load();
+        if (QuorvantApi.instance is { } api)
+            api.ExecuteWhenInited(() => KorvelEventTracker.SetQVUserId(api.userId));
     }
 
     IEnumerator<Wait> LoadRoutine()
