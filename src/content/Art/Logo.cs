@@ -34,8 +34,8 @@ public static class Logo
         AnimationState floating = new("Float", FloatSeconds, Pose) { Loops = true };
         return brick.With(new Animator { States = [floating], DefaultState = floating.Name });
 
-        void Pose(float progress) =>
-            brick.Rect.AnchoredPosition = place + new Vector2(0, FloatHeight * MathF.Sin((progress + phase) * MathF.Tau));
+        void Pose(float progress) => brick.Rect.AnchoredPosition =
+            place + new Vector2(0, FloatHeight * MathF.Sin((progress + phase) * MathF.Tau));
     }
 
     static SceneObject TrailDot(int place) =>

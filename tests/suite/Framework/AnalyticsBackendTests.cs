@@ -45,7 +45,8 @@ public sealed class AnalyticsBackendTests
             "Fail 4||",
             "event LevelFailed(levelIdx=4, balanceVariant=B)",
             "[LevelFailed][levelIdx: 4 isBoss: False score: 5 stars: 0]"),
-        new(b => b.GameStart(1000, None), "Start Game_1000||", "", "[GameStart][totalGamesPlayed: 1000 difficulty: None]"),
+        new(b => b.GameStart(1000, None),
+            "Start Game_1000||", "", "[GameStart][totalGamesPlayed: 1000 difficulty: None]"),
         new(b => b.GameStart(1001, Easy), "", "", "[GameStart][totalGamesPlayed: 1001 difficulty: Easy]"),
         new(b => b.GameComplete(9, true, 7, None, 359),
             "Complete Game_7||; Complete Game_5min||",
@@ -77,7 +78,10 @@ public sealed class AnalyticsBackendTests
         new(b => b.SetUserProperty("n", "v"),
             "design user:n:v()", "userProperty n(value=v)", "[SetUserProperty] name: n v", "userProperty n(value=v)"),
         new(b => b.SetQVUserId("u"),
-            "userId user_id(value=u)", "userId user_id(value=u)", "[SetUserProperty] userId: u", "userId user_id(value=u)"),
+            "userId user_id(value=u)",
+            "userId user_id(value=u)",
+            "[SetUserProperty] userId: u",
+            "userId user_id(value=u)"),
         new(b => b.SetQVUserId(""), "userId user_id(value=)", "", "[SetUserProperty] userId: "),
     ];
 
@@ -182,5 +186,6 @@ public sealed class AnalyticsBackendTests
         }
     }
 
-    sealed record Row(Action<AnalyticsBackendBase> Call, string Game, string Product, string Console, string Mobile = "");
+    sealed record Row(
+        Action<AnalyticsBackendBase> Call, string Game, string Product, string Console, string Mobile = "");
 }

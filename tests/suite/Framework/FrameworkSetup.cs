@@ -5,7 +5,7 @@ namespace Bumpvale.Tests.Framework;
 
 static class FrameworkSetup
 {
-    /// <summary>An app with remote configuration as its only service, run until these values have been fetched.</summary>
+    /// <summary>An app with remote configuration as its only service, run until these values are active.</summary>
     public static TestApp StartWithRemote(params (string Key, object Value)[] values)
     {
         var setup = new TestSetup()

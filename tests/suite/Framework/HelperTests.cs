@@ -96,7 +96,8 @@ public sealed class HelperTests
         Assert.Equal((false, pool.SceneObject), (first.SceneObject.Active, first.SceneObject.Parent));
 
         Assert.Same(first, pool.Create(new(3, 4), 90, parent));
-        Assert.Equal((true, new Vector2(3, 4), 2), (first.SceneObject.Active, first.SceneObject.Position, first.Resets));
+        Assert.True(first.SceneObject.Active);
+        Assert.Equal((new Vector2(3, 4), 2), (first.SceneObject.Position, first.Resets));
         Assert.Equal(0, pool.Create(Vector2.Zero, 0, parent).Resets);
     }
 

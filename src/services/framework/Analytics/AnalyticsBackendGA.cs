@@ -67,8 +67,8 @@ public sealed partial class AnalyticsBackendGA : AnalyticsBackendWithBuffer
     protected override void FlushData()
     {
         base.FlushData();
-        Replay(progressionEventBuffer, postponed =>
-            LogProgression(postponed.status, postponed.progression01, postponed.progression02, postponed.progression03));
+        Replay(progressionEventBuffer, held =>
+            LogProgression(held.status, held.progression01, held.progression02, held.progression03));
     }
 
     static void ApplyPrivacyRule() => Service.SetAdvertisingIdTracking(false);

@@ -2,7 +2,7 @@ using KorvelSDK.Events.Responses;
 
 namespace KorvelSDK.Variables;
 
-/// <summary>Hands a variable's value on: when enabled, when started, and at every change, even while disabled.</summary>
+/// <summary>Hands a variable's value on when enabled, when started and at every change, even while disabled.</summary>
 public abstract class VariableListener<T, TVariable, TEvent, TResponse> : Component
     where TVariable : BaseVariable<T, TEvent>
     where TEvent : CallbackList<T>, new()

@@ -37,7 +37,7 @@ public sealed class KorvelApp : SceneSingleton<KorvelApp>
 
     PrefsCachedVariableBool isFirstLaunch = null!;
 
-    /// <summary>Loads the first scene, if this object's scene is the package's first, and reports the game loaded.</summary>
+    /// <summary>Leaves scene 0, if that is open, for the first real scene, and reports the game loaded.</summary>
     public void Load() => RoutineRunner.StartRoutine(LoadRoutine());
 
     protected override void OnInstanceReady() => isFirstLaunch = new("KorvelApp.is_first_launch", true);
@@ -61,7 +61,7 @@ public sealed class KorvelApp : SceneSingleton<KorvelApp>
         remoteGameConfig.Init(BootServices.ServerVariables);
         Load();
         if (QuorvantApi.instance is { } api)
-            api.ExecuteWhenInited(() => KorvelEventTracker.SetQVUserId(api.userId));
+            api.ExecuteWhenInited(() => KorvelEventTracker.SetQVUserId(api.UserId));
     }
 
     IEnumerator<Wait> LoadRoutine()

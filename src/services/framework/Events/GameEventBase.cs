@@ -54,7 +54,7 @@ public abstract class GameEventBase : Asset, IGameEvent, IStackTraceObject
     }
 }
 
-/// <summary>A channel whose raise can carry a value. The raise without one skips the subscribers that take it.</summary>
+/// <summary>A channel whose raise can carry a value. A raise without one skips those who take it.</summary>
 public abstract class GameEventBase<T> : GameEventBase, IGameEvent<T>
 {
     readonly SubscriberList<IGameEventListener<T>> _typedListeners = new();

@@ -1,6 +1,6 @@
 namespace KorvelSDK.Utils;
 
-/// <summary>Counts references by their owners' names, and tells when the first is taken and the last given up.</summary>
+/// <summary>Counts references by owner, and tells when the first is taken and the last given up.</summary>
 public sealed class RefCounter
 {
     readonly List<string> references = [];

@@ -10,7 +10,7 @@ public class SceneObjectPool<T> : Component where T : Component, IPoolable
 
     protected virtual Template<T> Template => template;
 
-    /// <summary>A pooled copy takes the placement as local to the parent, a new one as its place in the world.</summary>
+    /// <summary>A pooled copy takes the placement as local to the parent, a new one as in the world.</summary>
     public T Create(Vector2 position, float rotation, SceneObject? parent)
     {
         if (!pool.TryPop(out var item))

@@ -3,7 +3,7 @@ using KorvelSDK.Variables;
 
 namespace KorvelSDK.References;
 
-/// <summary>A field that holds either a constant or a shared variable, so that its reader need not know which.</summary>
+/// <summary>A field that holds a constant or a shared variable, so that its reader need not know which.</summary>
 public abstract class BaseReference;
 
 /// <inheritdoc/>

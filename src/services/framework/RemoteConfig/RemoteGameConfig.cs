@@ -22,7 +22,7 @@ public sealed class RemoteGameConfig : Asset
     IReadOnlyDictionary<string, object?> overridedValues = new Dictionary<string, object?>();
     bool _initialized;
 
-    /// <summary>Gives every variable its value for this launch and tells the listeners. Later calls do nothing.</summary>
+    /// <summary>Gives every variable its value and tells the listeners. Later calls do nothing.</summary>
     /// <param name="overridedValues">Kept, not copied: later reads see what its owner adds.</param>
     public void Init(IReadOnlyDictionary<string, object?> overridedValues)
     {

@@ -1,6 +1,6 @@
 namespace KorvelSDK.Utils;
 
-/// <summary>The one component that drives every <see cref="SingletonWithUpdate{T}"/>. It survives scene loads.</summary>
+/// <summary>The component that drives every <see cref="SingletonWithUpdate{T}"/>. It survives scene loads.</summary>
 public sealed class SingletonUpdateRunner : HookRelay
 {
     static readonly AppLocal<SingletonUpdateRunner?> Registered = new();
