@@ -29,7 +29,7 @@ public static class BootScenes
         new SceneObject("KorvelApp").With(new KorvelApp
         {
             remoteGameConfig = RemoteTuning.Config,
-            skins = [new(KorvelApp.DEFAULT_SKIN_NAME, "game")],
+            skins = [new(KorvelApp.DEFAULT_SKIN_NAME, GameScene.Name)],
         }),
     ];
 

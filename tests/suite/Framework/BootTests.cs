@@ -12,6 +12,19 @@ public sealed class BootTests
 
     static int TunedValue => RemoteTuning.MinGamesToPlayUnlock.Value;
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("studio")]
+    public void The_shipped_game_opens_by_either_way_without_a_time_out(string? firstScene)
+    {
+        using var app = TestApp.Start(new() { FirstScene = firstScene });
+        Assert.Equal(firstScene ?? "splash", Scene.Name);
+
+        app.RunUntil(() => Scene.Name == GameScene.Name, limitSeconds: 1.5f);
+
+        Assert.Equal(1, Prefs.GetInt(SessionsKey));
+    }
+
     [Fact]
     public void With_every_service_answering_the_splash_initialises_the_framework_and_adds_only_its_own_second()
     {
