@@ -21,7 +21,8 @@ public static class BumpvalePackage
             ["VXLocalization/languagesEnabled"] = () => PackagedFiles.ReadText("languagesEnabled.json"),
             [VXLocalization.LanguageAsset.ResourcePath] = () => Flags.EnabledLanguages.Value,
             [nameof(NoInternetPopup)] = () => NoInternetPanel.Template,
-            [VXKit.IosCompability.AudioBugDetector.ClipPath] = () => new SoundClip("probe", new Tone(Timbre.Sine, 60, 0.1f)),
+            [VXKit.IosCompability.AudioBugDetector.ClipPath] =
+                () => new SoundClip("probe", new Tone(Timbre.Sine, 60, 0.1f)),
         },
         StartHooks =
         [

@@ -14,7 +14,8 @@ public static class Localized
     public static SceneObject BodyCopy(string key) => Widgets.BodyText("").Translated(key);
 
     /// <summary>One line that shrinks to fit.</summary>
-    public static SceneObject Caption(string key, float size, Color? color = null, FontWeight weight = FontWeight.Bold) =>
+    public static SceneObject Caption(
+        string key, float size, Color? color = null, FontWeight weight = FontWeight.Bold) =>
         Widgets.Label("", size, color, weight).Translated(key);
 
     /// <inheritdoc cref="ButtonStyle.Primary"/>

@@ -22,7 +22,7 @@ public sealed class LocalObjectBridge : IObjectBridge
     /// <summary>What the activity's "getSystemService" hands out, by name.</summary>
     public Dictionary<string, IBridgeObject> SystemServices { get; } = [];
 
-    /// <summary>Delivers a plugin's answer in a later frame to the receivers on the scene object of this name.</summary>
+    /// <summary>Delivers a plugin's answer in a later frame to the receivers on the object of this name.</summary>
     public static void SendMessage(string receiverName, string message, string text) => App.Post(() =>
     {
         var receivers = Scene.Find(receiverName)?.Components.OfType<IBridgeMessageReceiver>().ToArray() ?? [];

@@ -80,9 +80,10 @@ public sealed class LocalDevice : IDeviceInfo
             arguments => LaunchedApps.Add(((IBridgeObject)arguments[0]!).Call<string>("getPackage"));
     }
 
-    BridgedObject? LaunchIntent(string packageId) => packageId == PackageId || Settings.InstalledApps.Contains(packageId)
-        ? new("android.content.Intent") { Methods = { ["getPackage"] = _ => packageId } }
-        : null;
+    BridgedObject? LaunchIntent(string packageId) =>
+        packageId == PackageId || Settings.InstalledApps.Contains(packageId)
+            ? new("android.content.Intent") { Methods = { ["getPackage"] = _ => packageId } }
+            : null;
 
     BridgedObject Volume(string path)
     {

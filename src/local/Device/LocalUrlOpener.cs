@@ -11,7 +11,8 @@ public sealed class LocalUrlOpener(Func<Uri, bool>? browser) : IUrlOpener
 
     public void Open(string url)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https" or "mailto"))
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var address)
+            || address.Scheme is not ("http" or "https" or "mailto"))
         {
             Log.Warning($"[UrlOpener] Refused '{url}': only http, https and mailto addresses are opened.");
             return;

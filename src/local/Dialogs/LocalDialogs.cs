@@ -18,8 +18,8 @@ public sealed class LocalDialogs : IDialogService
     public void Show(Dialog dialog)
     {
         var root = ScreenCanvas("Dialog", 0);
-        var buttons = dialog.Buttons.Select((button, index) => Verbatim(
-            TextButton(button.Text, index == 0 ? ButtonStyle.Positive : ButtonStyle.Raised, () => Close(button.OnChosen))));
+        var buttons = dialog.Buttons.Select((button, index) => Verbatim(TextButton(
+            button.Text, index == 0 ? ButtonStyle.Positive : ButtonStyle.Raised, () => Close(button.OnChosen))));
         root.Holding(
             Dimmer().With(new Button { ShowsState = false, OnClick = { Dismiss } }),
             Card([.. Words(dialog.Title, dialog.Message), .. buttons]));
@@ -60,7 +60,8 @@ public sealed class LocalDialogs : IDialogService
         if (string.IsNullOrEmpty(message))
             yield break;
 
-        var body = Verbatim(Paragraph(message, 44));
+        // A long address is broken across lines rather than shrunk.
+        var body = Verbatim(Paragraph(message, 44)).Set<Text>(text => text.MinScale = 1);
         yield return message.Length > LongestUnscrolledMessage ? Scroller(ScrollerHeight, 0, body) : body;
     }
 

@@ -14,7 +14,7 @@ public sealed record PushSettings
     public bool Fail { get; init; }
 }
 
-/// <summary>Hands out a token. No server knows it, so the only messages are those given to <see cref="Deliver"/>.</summary>
+/// <summary>Hands out a token. No server knows it, so messages come only from <see cref="Deliver"/>.</summary>
 public sealed class LocalPushMessaging(IDeviceInfo device, LocalServicesFile services) : IPushMessaging
 {
     Action<string>? _tokenListeners;
@@ -24,8 +24,10 @@ public sealed class LocalPushMessaging(IDeviceInfo device, LocalServicesFile ser
         add
         {
             _tokenListeners += value;
-            if (services.Section<PushSettings>("push") is { Fail: false } settings)
-                Time.After(settings.DelaySeconds, () => _tokenListeners?.Invoke(settings.Token ?? $"local:{device.UniqueId}"));
+            var settings = services.Section<PushSettings>("push");
+            string token = settings.Token ?? $"local:{device.UniqueId}";
+            if (!settings.Fail)
+                Time.After(settings.DelaySeconds, () => _tokenListeners?.Invoke(token));
         }
         remove => _tokenListeners -= value;
     }

@@ -1,6 +1,6 @@
 namespace Bumpvale.Platform;
 
-/// <summary>The way to the operating system's own classes and objects, and to plugins, by name. Main thread only.</summary>
+/// <summary>The way to the system's own classes and objects, and to plugins, by name. Main thread only.</summary>
 public interface IObjectBridge
 {
     /// <summary>The activity that shows the app, if there is one.</summary>

@@ -11,7 +11,7 @@ public enum ReviewError
 /// <summary>The store's leave to show its review sheet once.</summary>
 public sealed record ReviewTicket(ReviewError Error = ReviewError.NoError);
 
-/// <summary>The store's in-app review. The app never learns whether the sheet was shown, or what was answered.</summary>
+/// <summary>The store's in-app review. The app never learns whether it was shown, or what was answered.</summary>
 public interface IStoreReview
 {
     Task<ReviewTicket> RequestTicket();

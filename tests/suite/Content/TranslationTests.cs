@@ -49,7 +49,8 @@ public sealed class TranslationTests : IDisposable
             Regex.IsMatch(key, $"^{Regex.Escape(literal)}{(literal[^1] == '_' ? ".+" : @"\d*")}$");
     }
 
-    static string Placeholders(string text) => string.Concat(Regex.Matches(text, @"\{\d+").Select(m => m.Value).Order());
+    static string Placeholders(string text) =>
+        string.Concat(Regex.Matches(text, @"\{\d+").Select(m => m.Value).Order());
 
     static List<string> StringLiterals(string assemblyPath)
     {

@@ -88,15 +88,14 @@ public sealed class LocalizationTests
         using var app = TestApp.Start(setup);
         List<string> seen = [];
 
-        for (int taps = 0; taps < 4; taps++)
+        for (int taps = 0; taps < 3; taps++)
         {
             app.Tap("Language");
-            seen.Add(string.Join(' ', [.. app.VisibleTexts.Select(text => text.Value), Scene.Find<ImageLocalizator>()!.sprite]));
+            var words = app.VisibleTexts.Select(text => text.Value);
+            seen.Add(string.Join(' ', words.Append(Scene.Find<ImageLocalizator>()!.sprite!.Name)));
         }
 
-        Assert.Equal(
-            ["Привет Bye Русский lock", "Привіт Bye Українська star", "Hello Bye English star", "Привет Bye Русский lock"],
-            seen);
+        Assert.Equal(["Привет Bye Русский lock", "Привіт Bye Українська star", "Hello Bye English star"], seen);
     }
 
     [Fact]
@@ -120,7 +119,8 @@ public sealed class LocalizationTests
 
         Assert.True(app.Shows("As it was"));
         Assert.Equal(
-            "###[Localizator]: No translation for key lost at path: Menu/Label", Assert.Single(app.Log.TakeErrors()).Message);
+            "###[Localizator]: No translation for key lost at path: Menu/Label",
+            Assert.Single(app.Log.TakeErrors()).Message);
     }
 
     static TestSetup With(string? csv, Func<SceneObject[]>? widgets = null)

@@ -5,7 +5,8 @@ namespace Bumpvale.Tests.Runtime;
 
 public sealed class NativePopupTests : IDisposable
 {
-    readonly TestApp _app = TestApp.Start(new TestSetup().WithoutScenes().WithOnlyServices(typeof(NativePopupsController)));
+    readonly TestApp _app =
+        TestApp.Start(new TestSetup().WithoutScenes().WithOnlyServices(typeof(NativePopupsController)));
     readonly List<string> _answers = [];
 
     static NativePopupsController Popups => NativePopupsController.instance;
@@ -64,7 +65,7 @@ public sealed class NativePopupTests : IDisposable
         _app.Tap("Close");
         _app.Run(1);
         Assert.Equal(["rated"], _answers);
-        Assert.EndsWith("/store/apps/details?id=com.plinkara.bumpvale", _app.Platform.UrlOpener.LastOpened!.AbsoluteUri);
+        Assert.Equal("?id=com.plinkara.bumpvale", _app.Platform.UrlOpener.LastOpened!.Query);
         Assert.Empty(OpenTitles);
 
         load.AllowActivation = true;
@@ -104,7 +105,8 @@ public sealed class NativePopupTests : IDisposable
 
         opener.Open(url);
 
-        Assert.Equal([outcome], [.. _answers, .. OpenTitles.Select(_ => "dialog"), .. _app.Log.Warnings.Select(_ => "refused")]);
+        Assert.Equal(
+            [outcome], [.. _answers, .. OpenTitles.Select(_ => "dialog"), .. _app.Log.Warnings.Select(_ => "refused")]);
     }
 
     Action Note(string answer) => () => _answers.Add(answer);

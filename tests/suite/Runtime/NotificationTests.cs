@@ -30,7 +30,8 @@ public sealed class NotificationTests
 
         var series = app.Platform.Notifications.Scheduled;
         Assert.Equal(Enumerable.Range(0, 20), series.Keys);
-        Assert.Equal(first, series.Values.Take(3).Select(n => n.FireTime.ToString("dd HH:mm", CultureInfo.InvariantCulture)));
+        Assert.Equal(
+            first, series.Values.Take(3).Select(n => n.FireTime.ToString("dd HH:mm", CultureInfo.InvariantCulture)));
         Assert.All(series.Values, reminder => Assert.InRange(reminder.FireTime.Hour, 12, 21));
         Assert.Equal(("Bumpvale", "Don't miss your bonus!"), (series[0].Title, series[0].Text));
     }
@@ -58,7 +59,8 @@ public sealed class NotificationTests
     [InlineData(5, int.MaxValue, 20)]
     public void Huge_intervals_switch_the_series_off_or_end_at_a_far_date(int first, int gap, int count)
     {
-        using var app = Started(Setup.WithRemote("notification_timeshow_first", first).WithRemote("notification_timeshow", gap));
+        using var app = Started(
+            Setup.WithRemote("notification_timeshow_first", first).WithRemote("notification_timeshow", gap));
 
         app.App.SetFocused(false);
 

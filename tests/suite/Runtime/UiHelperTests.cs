@@ -55,7 +55,11 @@ public sealed class UiHelperTests
     // Two pixels to the unit, so that a length left in the wrong one shows.
     static TestSetup On(ScreenMetrics screen, params SceneObject[] children) =>
         new TestSetup { Screen = screen }.WithOnlyServices().WithoutScenes(() =>
-            [new SceneObject().With(new Canvas(), new CanvasScaler { ReferenceResolution = new(540, 960) }).Holding(children)]);
+        [
+            Widgets.Group("Canvas", children)
+                .Placed(new())
+                .With(new Canvas(), new CanvasScaler { ReferenceResolution = new(540, 960) }),
+        ]);
 
     static void AssertNear(Rect expected, Rect actual) => Assert.True(
         Vector2.Distance(expected.Min, actual.Min) + Vector2.Distance(expected.Max, actual.Max) < 0.1f,

@@ -60,7 +60,8 @@ public sealed class UtilityTests : IDisposable
     [InlineData(34, 3 << 20, 8 << 20, null)]
     [InlineData(17, 3 << 20, 8 << 20, null)]
     [InlineData(34, 5, 0, "[StorageChecker] Invalid values. free=5, total=0")]
-    public void Storage_is_measured_on_old_and_new_systems(int apiLevel, long freeBytes, long totalBytes, string? warning)
+    public void Storage_is_measured_on_old_and_new_systems(
+        int apiLevel, long freeBytes, long totalBytes, string? warning)
     {
         _app.SetLocalServices("device", new { apiLevel, freeBytes, totalBytes });
 

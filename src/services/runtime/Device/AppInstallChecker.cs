@@ -66,5 +66,6 @@ public static class AppInstallChecker
 /// <summary>Starts another app, or else leads to its page in the store.</summary>
 public static class AndroidAppStarter
 {
-    public static void StartApplication(string packageName) => AppInstallChecker.Launch(packageName, isOpenMarket: true);
+    public static void StartApplication(string packageName) =>
+        AppInstallChecker.Launch(packageName, isOpenMarket: true);
 }

@@ -1,6 +1,6 @@
 namespace VXKit.IosCompability;
 
-/// <summary>Plays a faint test sound again and again, and reports when one fails to end: the audio has stalled.</summary>
+/// <summary>Plays a faint test sound repeatedly, and reports when one fails to end: the audio has stalled.</summary>
 public sealed class AudioBugDetector : LoadableSceneObject<AudioBugDetector>
 {
     public const string ClipPath = "IosAudioFixer/sound";

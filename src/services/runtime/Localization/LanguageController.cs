@@ -39,7 +39,7 @@ public static class LanguageController
 
     public static LanguageReplacement languagesReplacements => Replacements.Value;
 
-    /// <summary>The stored choice. The first start stores the device's language if it is offered, else the default.</summary>
+    /// <summary>The stored choice; at the first start, the device's language if offered, else the default.</summary>
     public static SystemLanguage languageSelected
     {
         get
@@ -87,10 +87,13 @@ public static class LanguageController
         return language;
     }
 
-    static SystemLanguage ReadDefault() =>
-        int.TryParse(LocalizationSerializer.Resource<string>("languageSelected"), CultureInfo.InvariantCulture, out int code)
+    static SystemLanguage ReadDefault()
+    {
+        string? text = LocalizationSerializer.Resource<string>("languageSelected");
+        return int.TryParse(text, CultureInfo.InvariantCulture, out int code)
             ? IntToSystemLanguage(code)
             : SystemLanguage.English;
+    }
 
     static IReadOnlyList<SystemLanguage> ReadEnabled() =>
         LocalizationSerializer.Resource<string>("languagesEnabled") is { } json

@@ -7,7 +7,8 @@ public sealed record LanguageReplacementItem(SystemLanguage from, SystemLanguage
 /// <summary>What to offer in place of languages that the app lacks.</summary>
 public sealed class LanguageReplacement
 {
-    public List<LanguageReplacementItem> replacements { get; } = [new(SystemLanguage.Belarusian, SystemLanguage.Russian)];
+    public List<LanguageReplacementItem> replacements { get; } =
+        [new(SystemLanguage.Belarusian, SystemLanguage.Russian)];
 
     public bool TryGetReplacement(SystemLanguage language, out SystemLanguage replacement)
     {

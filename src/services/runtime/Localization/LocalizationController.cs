@@ -43,7 +43,8 @@ public static class LocalizationController
         return null;
     }
 
-    public static Sprite? GetLocalizedSprite(string key) => GetLocalizedSprite(key, LanguageController.languageSelected);
+    public static Sprite? GetLocalizedSprite(string key) =>
+        GetLocalizedSprite(key, LanguageController.languageSelected);
 
     static Table Read()
     {

@@ -72,7 +72,8 @@ public static class LocalizationSerializer
         return csv.ToString();
     }
 
-    internal static T? Resource<T>(string name) where T : class => Resources.Load<T>($"{PATH_DIRECTORY_RESOURCE}/{name}");
+    internal static T? Resource<T>(string name) where T : class =>
+        Resources.Load<T>($"{PATH_DIRECTORY_RESOURCE}/{name}");
 
     static string EscapeQuotedNewlines(string csv)
     {

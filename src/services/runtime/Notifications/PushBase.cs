@@ -89,7 +89,7 @@ public abstract class PushBase
         return Math.Abs(seconds) < (Never - now).TotalSeconds ? now.AddSeconds(seconds) : Never;
     }
 
-    /// <summary>The times of the series. One in the quiet window moves to its end, and all later ones with it.</summary>
+    /// <summary>A time in the quiet window moves to its end, and all later ones with it.</summary>
     protected IEnumerable<DateTime> SeriesTimes()
     {
         int offset = 0;

@@ -25,7 +25,7 @@ public sealed class PushController : ServiceSingleton<PushController>
     public void ScheduleNotification(DateTime fireTime, string title, string text) =>
         notifications.ScheduleNotification(fireTime, title, text);
 
-    /// <summary>The callback runs each time the series has been scheduled, and may add notifications of its own.</summary>
+    /// <summary>The callback runs after each scheduling of the series, and may add notifications of its own.</summary>
     public void RegisterScheduleCallback(Action callback) => notifications.OnSchedule += callback;
 
     public void UnregisterScheduleCallback(Action callback) => notifications.OnSchedule -= callback;

@@ -42,7 +42,8 @@ public sealed class NativePopupsController : ServiceSingleton<NativePopupsContro
         ShowCustom(title, message, [new(btOne, onActionFirst), new(btTwo, onActionSecond)], onDismiss);
 
     /// <summary>One button for each action. Like the two shorter forms, it waits for a scene load to end.</summary>
-    public void ShowCustom(string title, string message, IEnumerable<NativePopupAction> actions, Action? onDismiss = null)
+    public void ShowCustom(
+        string title, string message, IEnumerable<NativePopupAction> actions, Action? onDismiss = null)
     {
         var dialog = Build(title, message, actions, onDismiss);
         queue.InvokeOnReady(() => EnqueueMessage(dialog));
@@ -60,7 +61,8 @@ public sealed class NativePopupsController : ServiceSingleton<NativePopupsContro
         Action? onLater = null)
     {
         Action openStore = () => App.Get<IUrlOpener>().Open(appLink);
-        NativePopupAction[] actions = [new(btRate, openStore + onRate), new(btCancell, onCancelled), new(btLater, onLater)];
+        NativePopupAction[] actions =
+            [new(btRate, openStore + onRate), new(btCancell, onCancelled), new(btLater, onLater)];
         EnqueueMessage(Build(title, message, actions, onDismiss: null));
     }
 

@@ -14,8 +14,10 @@ public static class InappReviewsController
 
         var launch = store.Launch(request.Result);
         yield return Wait.For(launch);
-        if (!Failed(launch.Result))
-            Log.Info($"###inapprew operation isDone:{launch.IsCompleted} isSuccessful:{launch.IsCompletedSuccessfully}");
+        if (Failed(launch.Result))
+            yield break;
+
+        Log.Info($"###inapprew operation isDone:{launch.IsCompleted} isSuccessful:{launch.IsCompletedSuccessfully}");
     }
 
     static bool Failed(ReviewError error)

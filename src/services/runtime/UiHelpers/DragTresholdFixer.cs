@@ -1,6 +1,6 @@
 using VXKit;
 
-/// <summary>Scales each event system's drag threshold to the screen's density, so that a tap is not taken for a drag.</summary>
+/// <summary>Scales every drag threshold to the screen's density, so that a tap is not taken for a drag.</summary>
 public sealed class DragTresholdFixer : ServiceSingleton<DragTresholdFixer>
 {
     const float ReferenceDpi = 160;

@@ -74,9 +74,11 @@ public sealed class SafeAreaAdjust : Component
     {
         var safe = Screen.SafeArea;
         float topInset = Screen.Height - safe.Max.Y;
+        if (topInset < SmallestInsetPixels)
+            topInset = GetOffsetEstimated();
         float bottomInset = safe.Y;
         return new(
-            top: -GetFixedTopOffset(topInset >= SmallestInsetPixels ? topInset : GetOffsetEstimated()) * unitsPerPixel.Y,
+            top: -GetFixedTopOffset(topInset) * unitsPerPixel.Y,
             bottom: bottomInset * unitsPerPixel.Y,
             left: safe.X * unitsPerPixel.X,
             right: -(Screen.Width - safe.Max.X) * unitsPerPixel.X);
@@ -92,9 +94,8 @@ public sealed class SafeAreaAdjust : Component
     static float GetFixedTopOffset(float top)
     {
         string generation = App.Get<IDeviceInfo>().Model.Replace("iPhone", "").Split(',')[0];
-        return int.TryParse(generation, CultureInfo.InvariantCulture, out int number) && number >= FirstPhoneWithDeepNotch
-            ? top * DeepNotchFactor
-            : top;
+        bool isNumbered = int.TryParse(generation, CultureInfo.InvariantCulture, out int number);
+        return isNumbered && number >= FirstPhoneWithDeepNotch ? top * DeepNotchFactor : top;
     }
 
     /// <summary>From the parent's edges, in UI units: to the right and upwards is positive.</summary>

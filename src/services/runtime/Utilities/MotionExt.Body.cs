@@ -6,7 +6,7 @@ public static partial class MotionExt
     public static void LookAt2D(this Body body, Vector2 target) =>
         body.SceneObject.Rotation = AngleOf(target - body.Position);
 
-    /// <summary>The roll, from 0 to 360, of a look from the body at the target that keeps the body's up direction.</summary>
+    /// <summary>The roll, from 0 to 360, of a look at the target that keeps the body's up direction.</summary>
     public static float LookAt2D_Angle(this Body body, Vector2 target)
     {
         var look = LookRotation(new(target - body.Position, 0), new(body.SceneObject.Up, 0));

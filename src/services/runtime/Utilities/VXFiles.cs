@@ -3,8 +3,9 @@ namespace VXKit;
 /// <summary>Walks, makes and deletes folder trees. Links to other folders are never followed.</summary>
 public static class VXFiles
 {
-    /// <summary>Visits a folder's files, then each subfolder's contents and, after those, the subfolder itself.</summary>
-    public static void HandleRecursively(string directory, Action<string>? fileHandler, Action<string>? directoryHandler)
+    /// <summary>Visits a folder's files, then each subfolder's contents and last the subfolder itself.</summary>
+    public static void HandleRecursively(
+        string directory, Action<string>? fileHandler, Action<string>? directoryHandler)
     {
         if (!Directory.Exists(directory))
             return;
