@@ -62,7 +62,9 @@ public sealed class LocalDialogs : IDialogService
 
         // A long address is broken across lines rather than shrunk.
         var body = Verbatim(Paragraph(message, 44)).Set<Text>(text => text.MinScale = 1);
-        yield return message.Length > LongestUnscrolledMessage ? Scroller(ScrollerHeight, 0, body) : body;
+        yield return message.Length > LongestUnscrolledMessage
+            ? Scroller(ScrollerHeight, 0, body.Sized(ButtonWidth, 0))
+            : body;
     }
 
     // A dialog's words can come from a server.
