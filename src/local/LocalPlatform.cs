@@ -56,6 +56,10 @@ public sealed class LocalPlatform : IDisposable
         app.Provide<IDeviceInfo>(Device = new(options, Services, Bridge));
         app.Provide<IUrlOpener>(UrlOpener = new(options.Browser));
         app.Provide<IDialogService>(Dialogs);
+        app.Provide<IConsentService>(Consent = new(options.DataDirectory, Services, Device));
+        app.Provide<ITrackingAuthorization>(new LocalTrackingAuthorization());
+        app.Provide<IUsageStatistics>(UsageStatistics);
+        Ids = new LocalIdPlugin(options.DataDirectory, Services, Bridge);
         app.Provide<IStoreReview>(new LocalStoreReview(Device, Services));
         app.Provide<INotificationScheduler>(Notifications = new(options.DataDirectory, Services));
         app.Provide<IPushMessaging>(Push = new(Device, Services));
@@ -85,6 +89,12 @@ public sealed class LocalPlatform : IDisposable
     public LocalUrlOpener UrlOpener { get; }
 
     public LocalDialogs Dialogs { get; } = new();
+
+    public LocalConsentService Consent { get; }
+
+    public LocalUsageStatistics UsageStatistics { get; } = new();
+
+    public LocalIdPlugin Ids { get; }
 
     public LocalNotifications Notifications { get; }
 

@@ -9,6 +9,7 @@ public sealed partial class Backend
     IEnumerable<Route> CreateRoutes() =>
     [
         .. ProbeRoutes.Routes,
+        .. new ConsentRoutes(Services).Routes,
         .. new StatusRoutes(Services, Player).Routes,
         .. new ScoreRoutes(Player).Routes,
         .. new IdentityRoutes(Services).Routes,

@@ -14,6 +14,8 @@ public sealed record DeviceSettings
 
     public int ApiLevel { get; init; } = 34;
 
+    public string VendorId { get; init; } = "";
+
     public long? FreeBytes { get; init; }
 
     public long? TotalBytes { get; init; }
@@ -44,6 +46,8 @@ public sealed class LocalDevice : IDeviceInfo
 
     public string ProductName => "Bumpvale";
 
+    public string CompanyName => "Korvel Games";
+
     public string Version => typeof(LocalDevice).Assembly.GetName().Version!.ToString(3);
 
     public string StoreOrigin => "https://store.example";
@@ -59,6 +63,8 @@ public sealed class LocalDevice : IDeviceInfo
 
     public string UniqueId => field ??= Convert.ToHexStringLower(
         SHA256.HashData(Encoding.UTF8.GetBytes($"{Environment.MachineName}\n{DataDirectory}")), 0, UniqueIdBytes);
+
+    public string VendorId => Settings.VendorId;
 
     public string GraphicsDevice => "Software renderer";
 

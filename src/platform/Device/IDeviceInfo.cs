@@ -14,6 +14,9 @@ public interface IDeviceInfo
 
     string ProductName { get; }
 
+    /// <summary>The firm that releases this build.</summary>
+    string CompanyName { get; }
+
     string Version { get; }
 
     /// <summary>Scheme and host of the store that the app came from.</summary>
@@ -31,6 +34,9 @@ public interface IDeviceInfo
 
     /// <summary>The same at every launch of one installation.</summary>
     string UniqueId { get; }
+
+    /// <summary>The id that iOS gives to all apps of one vendor; empty on Android.</summary>
+    string VendorId { get; }
 
     string GraphicsDevice { get; }
 

@@ -19,7 +19,7 @@ public sealed class StackLayout : Component, ISelfSizing
 
     public bool IsHorizontal { get; init; }
 
-    public float Spacing { get; init; }
+    public float Spacing { get; set; }
 
     /// <summary>The room at the left and the right, and at the top and the bottom.</summary>
     public Vector2 Padding { get; init; }

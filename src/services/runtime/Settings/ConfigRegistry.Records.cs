@@ -5,6 +5,8 @@ public sealed partial class ConfigRegistry
 {
     public VXLoggerSettings vxLoggerSettings = new();
     public ServiceSingletonSettings serviceSingletonSettings = new();
+    public UserConsent.UserConsentSettings userConsentSettings = new();
+    public UserConsent.UsercentricsSettings usercentricsSettings = new();
     public AdjustSettings adjustSettings = new();
     public FirebaseServices.FirebaseInitializerSettings firebaseInitializerSettings = new();
     public PushControllerSettings pushControllerSettings = new();

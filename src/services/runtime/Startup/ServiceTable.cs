@@ -15,6 +15,8 @@ static class ServiceTable
         Service<NoInternetChecker>(17),
         Service<PushController>(18),
         Service<RemoteConfig.QuorvantRemoteConfig>(22),
+        Service<UserConsent.UserConsentController>(23),
+        Service<UserId.UserIdController>(9),
         Service<FirebaseServices.FirebaseInitializer>(24),
         Service<FirebaseServices.FirebaseMessagingController>(25),
     }.OrderBy(entry => entry.Position);
