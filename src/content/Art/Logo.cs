@@ -13,8 +13,6 @@ public static class Logo
     const float FloatHeight = 9;
     const int TrailLength = 5;
 
-    static readonly Sprite BrickShape = Shapes.Rounded(30);
-
     public static SceneObject Build() => new SceneObject("Logo").Sized(Width, Height).Holding(
     [
         Brick("8", Palette.Rose, new(-240, 150), degrees: 12, phase: 0),
@@ -26,8 +24,8 @@ public static class Logo
 
     static SceneObject Brick(string number, Color color, Vector2 place, float degrees, float phase)
     {
-        var brick = Icon(BrickShape, BrickSide, color).Named("Brick").Sized(BrickSide, BrickSide).Holding(
-            Icon(Shapes.Pill, 0, Color.White.WithAlpha(0.25f)).Sized(152, 36).At(Anchor.Top, y: -10),
+        var brick = Icon(BoardArt.Brick, BrickSide, color).Holding(
+            Icon(BoardArt.BrickLight, 27, Color.White.WithAlpha(0.25f)).At(Anchor.Top, y: -12),
             Label(number, 76, Palette.Night).Placed(AnchoredRect.Fill(top: 8)));
         brick.LocalRotation = degrees;
 

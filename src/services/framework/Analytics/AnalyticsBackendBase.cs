@@ -32,10 +32,12 @@ public abstract class AnalyticsBackendBase
     public virtual void GameStart(int totalGamesPlayed, Difficulty difficulty) { }
 
     public virtual void GameComplete(
-        int score, bool isHighScore, int totalGamesPlayed, Difficulty difficulty, int timeSpendInSec) { }
+        int score, bool isHighScore, int totalGamesPlayed, Difficulty difficulty, int timeSpendInSec)
+    { }
 
     public virtual void GameFail(
-        int score, bool isHighScore, int totalGamesPlayed, Difficulty difficulty, int timeSpendInSec) { }
+        int score, bool isHighScore, int totalGamesPlayed, Difficulty difficulty, int timeSpendInSec)
+    { }
 
     public virtual void ReportScore(int score, bool sendImmediately) { }
 
@@ -54,12 +56,14 @@ public abstract class AnalyticsBackendBase
     public virtual void CustomEventString(string eventName, string value) { }
 
     public virtual void CustomDesignEvent(
-        string eventName, string? subDomain01, string? subDomain02, string? subDomain03) { }
+        string eventName, string? subDomain01, string? subDomain02, string? subDomain03)
+    { }
 
     public virtual void CustomProgressionStart(string? progression01, string? progression02, string? progression03) { }
 
     public virtual void CustomProgressionComplete(
-        string? progression01, string? progression02, string? progression03) { }
+        string? progression01, string? progression02, string? progression03)
+    { }
 
     public virtual void CustomProgressionFail(string? progression01, string? progression02, string? progression03) { }
 
