@@ -2,6 +2,7 @@ using Bumpvale.Content;
 using Bumpvale.Local;
 using KorvelSDK.App;
 using KorvelSDK.Preloader;
+using VXKit.UserConsent;
 
 namespace Bumpvale.Tests.Framework;
 
@@ -17,7 +18,7 @@ public sealed class BootTests
     [InlineData("studio")]
     public void The_shipped_game_opens_by_either_way_without_a_time_out(string? firstScene)
     {
-        using var app = TestApp.Start(new() { FirstScene = firstScene });
+        using var app = TestApp.Start(AskingForConsent(new() { FirstScene = firstScene }));
         Assert.Equal(firstScene ?? "splash", Scene.Name);
 
         app.RunUntil(() => Scene.Name == GameScene.Name, limitSeconds: 1.5f);
@@ -37,13 +38,14 @@ public sealed class BootTests
         app.RunUntil(() => Scene.Name == "game");
 
         Assert.InRange(Time.Now, 1, 1.5f);
-        Assert.Equal([0.1f, 0.5f, 0.7f, 0.8f, 0.99f], shown);
+        Assert.Equal([0.1f, 0.3f, 0.5f, 0.7f, 0.8f, 0.99f], shown);
         Assert.Equal(8, TunedValue);
         Assert.Single(app.CallsTo("game"), "design GameLoaded()");
     }
 
     [Theory]
     [InlineData("no network", 1)]
+    [InlineData("no consent", 6)]
     [InlineData("no remote values", 6)]
     [InlineData("no server variables", 6)]
     public void A_splash_that_gives_up_loads_the_game_without_initialising_anything(string trouble, float seconds)
@@ -80,6 +82,22 @@ public sealed class BootTests
 
         Assert.InRange(Time.Now, 3.5f, 4);
         Assert.Equal((4, 1), (TunedValue, Prefs.GetInt(SessionsKey)));
+    }
+
+    [Fact]
+    public void Game_analytics_may_use_the_advertising_id_only_once_the_player_has_agreed()
+    {
+        using var app = TestApp.Start(Troubled(Booting(BootScenes.Studio), "no consent"));
+        app.RunUntil(() => Scene.Name == "game");
+        Assert.Equal(["False"], Tracking().Distinct());
+
+        app.Tap("Accept all");
+        app.Run(0.5f);
+
+        Assert.Equal("True", Tracking().Last());
+
+        IEnumerable<string?> Tracking() =>
+            app.Platform.Analytics.Named("advertisingIdTracking").Select(record => record["value"]);
     }
 
     [Theory]
@@ -136,15 +154,28 @@ public sealed class BootTests
     {
         const string TunedKey = "booster_min_games_to_unlock";
         var package = BumpvalePackage.Create() with { Scenes = [first, Empty("game"), .. others] };
-        return new TestSetup { Package = package }
+        return AskingForConsent(new() { Package = package })
             .WithRemote("game_analytics_enabled", true)
             .WithRemote(TunedKey, 4)
             .WithLocalServices(PlayerSection.Name, new PlayerSection { GameVariables = { [TunedKey] = 8 } });
     }
 
+    static TestSetup AskingForConsent(TestSetup setup)
+    {
+        var hooks = setup.Package.StartHooks.Append(() => RoutineRunner.StartRoutine(Ask()));
+        return setup with { Package = setup.Package with { StartHooks = [.. hooks] } };
+
+        static IEnumerator<Wait> Ask()
+        {
+            yield return Wait.Until(() => ConsentRequirements.IsReady);
+            UserConsentController.instance.AskConsent();
+        }
+    }
+
     static TestSetup Troubled(TestSetup setup, string trouble) => trouble switch
     {
         "no network" => setup.Offline(),
+        "no consent" => setup.WithLocalServices(RegionSection.Name, new RegionSection { Gdpr = true }),
         "no remote values" => setup.WithLocalServices(RemoteConfigSection.Name, new { failFetch = true }),
         _ => setup.WithBackendRule("android/status/v2", new() { Failure = PathFailure.Late }),
     };

@@ -1,4 +1,6 @@
 using Bumpvale.Platform;
+using VXKit.UserConsent;
+using VXKit.UserId;
 
 namespace KorvelSDK.EventTracker.Backends;
 
@@ -39,6 +41,8 @@ public sealed partial class AnalyticsBackendGA : AnalyticsBackendWithBuffer
                 Service.SetCustomDimension(index + 1, dimension.Value);
         }
 
+        UserConsentController.instance?.OnConsentChanged += ApplyPrivacyRule;
+        UserIdController.ExecuteOnAdvertisingId(ApplyPrivacyRule);
         FlushData();
     }
 
@@ -71,7 +75,8 @@ public sealed partial class AnalyticsBackendGA : AnalyticsBackendWithBuffer
             LogProgression(held.status, held.progression01, held.progression02, held.progression03));
     }
 
-    static void ApplyPrivacyRule() => Service.SetAdvertisingIdTracking(false);
+    static void ApplyPrivacyRule() => Service.SetAdvertisingIdTracking(
+        UserConsentController.instance is { IsConsentSet: true, IsConsentQuorvant: true });
 
     void LogProgression(ProgressionStatus status, string? first, string? second = "", string? third = "")
     {

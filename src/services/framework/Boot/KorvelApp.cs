@@ -54,6 +54,7 @@ public sealed class KorvelApp : SceneSingleton<KorvelApp>
 
     IEnumerator<Wait> Initialize()
     {
+        yield return new BoundedWait(() => BootServices.IsConsentKnown, maxConsentWaitTime);
         yield return new BoundedWait(() => FirebaseRemoteConfigController.IsUpdated, maxRemoteConfigWaitTime);
         yield return new WaitUntilWithTimeout(() => BootServices.HasServerVariables, MaxServerVariablesWaitRealSeconds);
 

@@ -1,10 +1,13 @@
 using VXKit.RemoteConfig;
+using VXKit.UserConsent;
 
 namespace VXKit;
 
 /// <summary>What both ways to boot need of the services, any of which the settings may have disabled.</summary>
 static class BootServices
 {
+    public static bool IsConsentKnown => UserConsentController.instance is { IsConsentSet: true };
+
     public static bool HasServerVariables => QuorvantRemoteConfig.instance is { IsInitialised: true };
 
     /// <summary>A live view, through which later answers of the server show.</summary>

@@ -39,6 +39,12 @@ public sealed class Splash : Component
 
     IEnumerator<Wait> WaitForServices()
     {
+        var consent = new BoundedWait(() => BootServices.IsConsentKnown, MAX_WAIT_TIME);
+        yield return consent;
+        slider.Value = 0.3f;
+        if (consent.TimedOut)
+            yield break;
+
         slider.Value = 0.5f;
         var configuration = new BoundedWait(
             () => FirebaseRemoteConfigController.IsUpdated && BootServices.HasServerVariables, MAX_WAIT_TIME);
