@@ -58,7 +58,7 @@ public static class BoardArt
     /// <summary>Dots as wide as the area, from its lower end up to just short of the marker at its upper one.</summary>
     public static readonly Sprite Dots = new("dots", 1, (p, area) =>
     {
-        for (float y = area.Y + DotSpacing; y < area.Max.Y - 0.7f * DotSpacing; y += DotSpacing)
+        for (float y = area.Y + 1.6f * DotSpacing; y < area.Max.Y - 0.7f * DotSpacing; y += DotSpacing)
             p.FillCircle(new(0, y), area.Width / 2, Color.White);
     })
     { Resizes = true };

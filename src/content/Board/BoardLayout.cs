@@ -27,7 +27,6 @@ static class BoardOrder
     public const int CellLight = 1;
     public const int CellText = 2;
     public const int Beam = 5;
-    public const int Apron = 14;
     public const int Ball = 15;
     public const int Effect = 20;
 }

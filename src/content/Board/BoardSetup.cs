@@ -84,8 +84,8 @@ public static class BoardSetup
                     _posSpawn = anchor,
                     rowObjectsAndTheirSpawnProbabilities =
                     [
-                        new(CellTemplates.Brick, 50),
-                        new(null, 35),
+                        new(CellTemplates.Brick, 46),
+                        new(null, 39),
                         new(CellTemplates.Coin, 8),
                         new(CellTemplates.RowLaser, 3),
                         new(CellTemplates.ColumnLaser, 2),
