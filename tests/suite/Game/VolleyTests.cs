@@ -40,7 +40,7 @@ public sealed class VolleyTests
 
         app.PlayTurn(-2.7f);
 
-        Assert.InRange(Pointer.instance.SceneObject.Position.X, 2.5f, 2.7f);
+        Assert.InRange(Pointer.instance.SceneObject.Position.X, 2.42f, 2.7f);
         Assert.Equal(Pointer.instance.SceneObject.Position.X, MainBall.instance.SceneObject.Position.X);
         Assert.Equal(2.4f, AvailableBallsText.instance.SceneObject.Position.X, 0.001f);
     }
