@@ -47,6 +47,10 @@ public static class Time
     public static Routine After(float seconds, Action action) =>
         App.Current.GameStage.Routines.Start(RunAfter(seconds, action), owner: null);
 
+    /// <summary>Like <see cref="After"/>, again and again, and without allocating. An error ends one call only.</summary>
+    public static Routine Every(float seconds, Action action) =>
+        App.Current.GameStage.Routines.Start(RunEvery(seconds, action), owner: null);
+
     /// <summary>A task that ends as <see cref="After"/> would run its action. Main thread only.</summary>
     public static Task Delay(float seconds, CancellationToken cancellation = default)
     {
@@ -68,6 +72,15 @@ public static class Time
         var done = new TaskCompletionSource<T>();
         After(seconds, () => done.SetResult(result()));
         return done.Task;
+    }
+
+    static IEnumerator<Wait> RunEvery(float seconds, Action action)
+    {
+        while (true)
+        {
+            yield return Wait.RealSeconds(seconds);
+            App.Guard(action);
+        }
     }
 
     static IEnumerator<Wait> RunAfter(float seconds, Action action)

@@ -22,6 +22,8 @@ public sealed class Brick : Component, IContactListener
     Canvas _cnv = null!;
     Animator _animationController = null!;
     Routine? _blend;
+    Color _blendTarget;
+    float _blendProgress;
     bool isLifeSet;
     bool _isBroken;
 
@@ -43,9 +45,10 @@ public sealed class Brick : Component, IContactListener
         life--;
         if (life > 0)
         {
-            var target = getTargetColorBasedOnLife();
-            _blend?.Stop();
-            _blend = StartRoutine(BlendTo(target));
+            // In a late game a brick is hit several times a frame, so each hit redirects the one running blend.
+            (_blendTarget, _blendProgress) = (getTargetColorBasedOnLife(), 0);
+            if (_blend is not { IsRunning: true })
+                _blend = StartRoutine(Blend());
         }
         else if (!_isBroken)
         {
@@ -112,8 +115,15 @@ public sealed class Brick : Component, IContactListener
 
     void ShowLife() => lifeText.Value = life.ToString(CultureInfo.InvariantCulture);
 
-    IEnumerator<Wait> BlendTo(Color target) =>
-        Motions.Over(BlendSeconds, progress => _SetColor(Color.Lerp(spriteRenderer.Color, target, progress)));
+    IEnumerator<Wait> Blend()
+    {
+        while (_blendProgress < 1)
+        {
+            _blendProgress += Time.Delta / BlendSeconds;
+            _SetColor(Color.Lerp(spriteRenderer.Color, _blendTarget, _blendProgress));
+            yield return Wait.EndOfFrame;
+        }
+    }
 
     IEnumerator<Wait> Fall()
     {

@@ -38,7 +38,7 @@ public sealed class LocalRemoteConfig(string dataDirectory, LocalServicesFile se
         if (Info.LastFetchStatus != FetchStatus.Success || Time.UtcNow - Info.FetchTime >= cacheExpiry)
             Fetch();
         if (!_isWatching)
-            Time.After(WatchedJsonFile.CheckIntervalSeconds, Watch);
+            Time.Every(WatchedJsonFile.CheckIntervalSeconds, Watch);
         _isWatching = true;
     });
 
@@ -99,7 +99,6 @@ public sealed class LocalRemoteConfig(string dataDirectory, LocalServicesFile se
 
     void Watch()
     {
-        Time.After(WatchedJsonFile.CheckIntervalSeconds, Watch);
         if (!IsServerUp || !_file.Refresh())
             return;
 
