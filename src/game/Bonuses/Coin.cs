@@ -1,3 +1,5 @@
+using QuorvantSDK;
+
 namespace Plinkara.Scripts;
 
 /// <summary>Gives one coin, and reports the new count to the publisher.</summary>
@@ -10,6 +12,7 @@ public sealed class Coin : BonusCell
         // Counting the coin saves the board, which must no longer hold it.
         rowObject.DestroySelf();
         ScoreHandler.instance.specialPoints++;
+        NetworkStatsSender.instance?.SubmitData(score: ScoreHandler.instance.specialPoints);
         _coinPlus1Template.Instantiate(position: SceneObject.Position);
         SoundsManager.instance.PlayCoinAudio();
     }

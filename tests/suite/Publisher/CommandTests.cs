@@ -11,7 +11,7 @@ public sealed class CommandTests : IDisposable
     static readonly BackendResponse TooEarly = new(425);
     static readonly BackendResponse Done = BackendResponse.Ok("""{"balance":12}""");
 
-    readonly TestApp _app = Connected();
+    readonly TestApp _app = Connected(WithoutSender);
     readonly List<string> _results = [];
 
     public void Dispose()

@@ -3,18 +3,36 @@ using QuorvantSDK;
 using VXKit;
 using VXKit.FirebaseServices;
 using VXKit.RemoteConfig;
+using VXKit.UserConsent;
+using VXKit.UserId;
 
 namespace Bumpvale.Tests.Publisher;
 
 /// <summary>The publisher's client with only the services that it waits for.</summary>
 static class PublisherSetup
 {
-    public static TestSetup Client => TestSetup.Services.WithOnlyServices(
-        typeof(FirebaseInitializer),
-        typeof(FirebaseRemoteConfigController),
-        typeof(MainThreadDispatcher),
-        typeof(QuorvantRemoteConfig),
-        typeof(QuorvantApi));
+    public const string KeyPath = "post/game-key";
+    public const string ScorePath = "webhooks/game-score";
+    public const string AsyncScorePath = "webhooks/game-score/async";
+
+    public static TestSetup Client => TestSetup.Services.WithOnlyPublisher();
+
+    /// <summary>No key is registered, so the only requests after the status are the test's own.</summary>
+    public static TestSetup WithoutSender => Client.WithoutServices(typeof(NetworkStatsSender));
+
+    /// <summary>Consent is asked for directly, since the advertising start-up that does it is left out.</summary>
+    public static TestSetup WithOnlyPublisher(this TestSetup setup) =>
+        (setup with { Package = setup.Package with { StartHooks = [.. setup.Package.StartHooks, AskConsent] } })
+        .WithOnlyServices(
+            typeof(FirebaseInitializer),
+            typeof(FirebaseRemoteConfigController),
+            typeof(MainThreadDispatcher),
+            typeof(QuorvantRemoteConfig),
+            typeof(NoInternetChecker),
+            typeof(UserConsentController),
+            typeof(UserIdController),
+            typeof(QuorvantApi),
+            typeof(NetworkStatsSender));
 
     public static QuorvantApi Api => QuorvantApi.instance;
 
@@ -27,6 +45,13 @@ static class PublisherSetup
     }
 
     public static void RunUntilStatus(this TestApp app) => app.RunUntil(() => Api.IsStatusComplete);
+
+    /// <summary>Runs until a score would be sent at once.</summary>
+    public static void RunUntilKeyRegistered(this TestApp app)
+    {
+        app.RunUntil(() => Api.IsStatusComplete && app.RequestsTo(KeyPath).Count > 0);
+        app.Run(0.2f);
+    }
 
     public static IReadOnlyList<BackendRequest> RequestsTo(this TestApp app, string path) =>
         app.Platform.Backend.RequestsTo(path);
@@ -52,4 +77,7 @@ static class PublisherSetup
     }
 
     public static string[] TakeErrorTexts(this TestApp app) => [.. app.Log.TakeErrors().Select(error => error.Message)];
+
+    static void AskConsent() =>
+        new ConditionWaitActionQueue(() => ConsentRequirements.IsReady).InvokeOnReady(UserConsentController.instance.AskConsent);
 }

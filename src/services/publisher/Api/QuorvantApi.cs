@@ -1,6 +1,8 @@
 using Bumpvale.Platform;
 using Quorvant.Gameapi;
 using VXKit;
+using VXKit.UserConsent;
+using VXKit.UserId;
 
 namespace QuorvantSDK;
 
@@ -51,10 +53,28 @@ public sealed partial class QuorvantApi : ServiceSingleton<QuorvantApi>
 
     protected override void OnStarted() => StartRoutine(InitRoutine());
 
+    protected override void OnDispose()
+    {
+        if (IsInited && UserConsentController.instance is { } consent)
+            consent.OnConsentChanged -= OnConsentChanged;
+    }
+
     IEnumerator<Wait> InitRoutine()
     {
         yield return Wait.Until(() => FirebaseRemoteConfigController.IsUpdated);
-        Init(idfa, idfv, userId);
+        yield return Wait.Until(() => UserConsentController.instance is { IsConsentSet: true });
+        yield return Wait.Until(UserIdController.GetIsReady);
+
+        var ids = UserIdController.instance;
+        Init(ids.Gaid, ids.AppSetId, ids.UserId);
+        UserConsentController.instance.OnConsentChanged += OnConsentChanged;
+    }
+
+    /// <summary>An advertising id whose consent was withdrawn must leave the requests and the ad statistics.</summary>
+    void OnConsentChanged()
+    {
+        var ids = UserIdController.instance;
+        (idfa, idfv, userId) = (ids.Gaid, ids.AppSetId, ids.UserId);
     }
 
     UserIds MakeUserIds() => new() { Idfv = idfv, Idfa = idfa, UserId = userId };

@@ -1,4 +1,5 @@
 using Bumpvale.Platform;
+using QuorvantSDK;
 using static System.FormattableString;
 
 namespace VXKit;
@@ -51,7 +52,15 @@ public sealed class NoInternetChecker : ServiceSingleton<NoInternetChecker>
     protected override void OnStarted()
     {
         _noInternetPanel = NoInternetPopup.Load(true);
+        NetworkStatsSender.instance?.StatSendMessageSuccess += HideOnScoreRequestSuccess;
+        NetworkStatsSender.instance?.StatSendMessageFailed += ShowOnScoreRequestFailed;
         StartRoutine(CheckUntilOnlineLoop());
+    }
+
+    protected override void OnDispose()
+    {
+        NetworkStatsSender.instance?.StatSendMessageSuccess -= HideOnScoreRequestSuccess;
+        NetworkStatsSender.instance?.StatSendMessageFailed -= ShowOnScoreRequestFailed;
     }
 
     static void Note(string message) => Log.Info($"[NoInternetChecker] {message}");

@@ -9,6 +9,8 @@ static class ServiceTable
         Service<FirebaseRemoteConfigController>(5),
         Service<NativePopupsController>(6),
         Service<RateUsPopupController>(7),
+        Service<QuorvantSDK.NetworkStatsSender>(8),
+        Service<UserId.UserIdController>(9),
         Service<QuorvantSDK.QuorvantApi>(10),
         Service<QuorvantSDK.MainThreadDispatcher>(14),
         Service<IosCompabilityController>(16),
@@ -16,7 +18,6 @@ static class ServiceTable
         Service<PushController>(18),
         Service<RemoteConfig.QuorvantRemoteConfig>(22),
         Service<UserConsent.UserConsentController>(23),
-        Service<UserId.UserIdController>(9),
         Service<FirebaseServices.FirebaseInitializer>(24),
         Service<FirebaseServices.FirebaseMessagingController>(25),
     }.OrderBy(entry => entry.Position);
