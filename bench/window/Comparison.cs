@@ -4,6 +4,7 @@ namespace Bumpvale.WindowBench;
 static class Comparison
 {
     const int Starts = 9;
+    const string SceneMark = "' is open.";
 
     // Long enough for the splash to end and for the runtime to finish optimising what runs in every frame.
     static readonly TimeSpan Settling = TimeSpan.FromSeconds(12);
@@ -14,17 +15,27 @@ static class Comparison
         var here = new DirectoryInfo(AppContext.BaseDirectory);
         executable ??= Path.Combine(here.Parent!.Parent!.FullName, "Bumpvale.Desktop", here.Name, "bumpvale");
         Launch Bare() => new(Environment.ProcessPath!, [BareWindow.Flag], dataToCopy: null);
-        Launch Game() => new(executable, ["--seed", "1"], dataToCopy);
+        Launch First() => new(executable, ["--seed", "1"], dataToCopy);
 
-        var starts = Enumerable.Range(0, Starts).Select(_ => (Bare: FirstFrame(Bare), Game: FirstFrame(Game))).ToList();
+        // Later launches are quicker, by what the runtime noted in the data folder during the first.
+        using var earlier = First();
+        earlier.WaitForLog(SceneMark, times: 2);
+        string usedData = earlier.Quit();
+        Launch Game() => new(executable, ["--seed", "1"], usedData);
+
+        var starts = Enumerable.Range(0, Starts)
+            .Select(_ => (Bare: FirstFrame(Bare), First: FirstFrame(First), Later: FirstFrame(Game)))
+            .ToList();
+        double bareStart = Median(starts.Select(start => start.Bare));
         var (bare, game) = (AtRest(Bare), AtRest(Game));
 
         Console.WriteLine($"{"",-32}{"bare",10}{"game",10}{"ratio",10}");
-        Row("first frame, median (ms)", Median(starts.Select(s => s.Bare)), Median(starts.Select(s => s.Game)));
+        Row("first frame, first launch (ms)", bareStart, Median(starts.Select(start => start.First)));
+        Row("first frame, later launch (ms)", bareStart, Median(starts.Select(start => start.Later)));
         Row("resident memory (MB)", bare.Megabytes, game.Megabytes);
         Row("left alone (% of a core)", bare.StillPercent, game.StillPercent);
         Row("minimised (% of a core)", bare.MinimisedPercent, game.MinimisedPercent);
-        Row("first frame to next scene (ms)", 0, NextScene(Game));
+        Row("first frame to game scene (ms)", 0, NextScene(Game));
     }
 
     static double FirstFrame(Func<Launch> start)
@@ -37,14 +48,7 @@ static class Comparison
     {
         using var launch = start();
         var firstFrame = launch.WaitForLog(Launch.FirstFrameMark);
-        try
-        {
-            return (launch.WaitForLog("' is open.", times: 2) - firstFrame).TotalMilliseconds;
-        }
-        catch (TimeoutException)
-        {
-            return double.NaN;
-        }
+        return (launch.WaitForLog(SceneMark, times: 2) - firstFrame).TotalMilliseconds;
     }
 
     static (double Megabytes, double StillPercent, double MinimisedPercent) AtRest(Func<Launch> start)

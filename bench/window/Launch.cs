@@ -16,8 +16,9 @@ sealed class Launch : IDisposable
 
     public Launch(string executable, string[] arguments, string? dataToCopy)
     {
-        foreach (string file in dataToCopy is null ? [] : Directory.GetFiles(dataToCopy, "*.json"))
+        foreach (string file in dataToCopy is null ? [] : Directory.GetFiles(dataToCopy))
             File.Copy(file, Path.Combine(_data.FullName, Path.GetFileName(file)));
+        File.Delete(Path.Combine(_data.FullName, LogName));
         _age = Stopwatch.StartNew();
         _process = Process.Start(executable, [.. arguments, "--data-dir", _data.FullName]);
     }
@@ -62,6 +63,14 @@ sealed class Launch : IDisposable
             tool.Kill();
             throw new TimeoutException("The window was not minimised. Is a window manager running?");
         }
+    }
+
+    /// <summary>Ends the process in good order, and returns the data folder that it leaves.</summary>
+    public string Quit()
+    {
+        Process.Start("sh", ["-c", $"kill {_process.Id}"]).Dispose();
+        _process.WaitForExit();
+        return _data.FullName;
     }
 
     public void Dispose()

@@ -1,3 +1,4 @@
+using System.Runtime;
 using Bumpvale.Content;
 using Bumpvale.Local;
 using Bumpvale.Platform;
@@ -15,6 +16,12 @@ static class Launcher
 
         using var folderLock = DataFolderLock.TryAcquire(options.DataDirectory)
             ?? throw new LaunchException($"Another copy of the game is already running on {options.DataDirectory}.");
+
+        // Generic code cannot all be precompiled. The runtime notes what a launch had to compile, and compiles that on
+        // a spare core the next time.
+        ProfileOptimization.SetProfileRoot(options.DataDirectory);
+        ProfileOptimization.StartProfile("startup.profile");
+
         using var log = new LogFile(options.DataDirectory, Console.Error, clock);
         using var window = new GameWindow(options.Screen);
         using var signals = new QuitSignals();
