@@ -47,7 +47,8 @@ public class GameBenchmarks
         _bricks = [.. _app.Bricks];
 
         // A lid on the floor keeps the volley in flight, and its balls hitting bricks, for as long as it is measured.
-        Scene.Add(new() { LocalPosition = new(0, BoardLayout.Floor - 0.45f), Components = [new BoxCollider { Size = new(9, 1) }] });
+        Scene.Add(new() { LocalPosition = new(0, BoardLayout.Floor - 0.45f) })
+            .Attach(new BoxCollider { Size = new(9, 1) });
         _app.Shoot(61);
         while (ShootHandler.instance.isShooting)
             StepVolley();

@@ -7,9 +7,10 @@ namespace Bumpvale.Harness;
 
 /// <summary>
 /// A game in progress, for a returning player who is past the tutorial. Each row is seven words: a brick's hit points
-/// (with "d" after them for a double one), "." for nothing, "+" a ball, "c" a coin, "-" and "|" the lasers, "v" a bounce.
+/// (with "d" after them for a double one), "." for nothing, "+" a ball, "c" a coin, "-" and "|" the lasers, "v" a
+/// bounce.
 /// </summary>
-/// <param name="Rows">From the top down; the first has made one step, and a seventh is the last before the line.</param>
+/// <param name="Rows">From the top down; the first has made one step, and a seventh is the last to fit.</param>
 public sealed record Board(params string[] Rows)
 {
     /// <summary>No game: the app opens in its menu.</summary>
@@ -23,7 +24,7 @@ public sealed record Board(params string[] Rows)
 
     /// <summary>49 bricks that outlast any volley of its 500 balls.</summary>
     public static Board LateGame =>
-        new([.. Enumerable.Range(0, 7).Select(row => string.Join(' ', Enumerable.Range(0, 7).Select(x => 900 + 13 * x - 90 * row)))])
+        new([.. Enumerable.Range(0, 49).Select(i => 980 - 13 * i).Chunk(7).Select(row => string.Join(' ', row))])
         {
             Score = 980,
             Balls = 500,

@@ -17,12 +17,15 @@ public sealed class ScriptedPlayer(TestApp app, int seed)
     /// <summary>Any direction at all.</summary>
     public float RandomAngle() => _chance.Range(-WidestAngle, WidestAngle);
 
-    /// <summary>Follows a ball in the mind's eye, liking low bricks and extra balls, and aims with a human's error.</summary>
+    /// <summary>
+    /// Follows a ball in the mind's eye, liking low bricks and extra balls, and aims with a human's error.
+    /// </summary>
     public float SensibleAngle()
     {
         var extraBalls = RowsManager.instance.Cells.Where(cell => cell.plusComponent is not null)
             .Select(cell => cell.SceneObject.Position).ToList();
-        var angles = Enumerable.Range(0, (int)(2 * WidestAngle / AngleStep) + 1).Select(i => i * AngleStep - WidestAngle);
+        var angles = Enumerable.Range(0, (int)(2 * WidestAngle / AngleStep) + 1)
+            .Select(i => i * AngleStep - WidestAngle);
         return angles.MaxBy(angle => Promise(angle, [.. extraBalls])) + _chance.Range(-0.5f, 0.5f);
     }
 

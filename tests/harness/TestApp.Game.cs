@@ -21,10 +21,12 @@ public sealed partial class TestApp
 
     /// <summary>The bricks that have life, lowest row first and from left to right.</summary>
     public IReadOnlyList<Brick> Bricks =>
-        [.. RowsManager.instance.Cells.Select(cell => cell.brickComponent).OfType<Brick>().Where(brick => brick.life > 0)];
+        [.. RowsManager.instance.Cells.Select(cell => cell.brickComponent).OfType<Brick>()
+            .Where(brick => brick.life > 0)];
 
     /// <summary>The saved game as it has reached the disk.</summary>
-    public SaveData? Saved => Disk.Stored.TryGetValue(StoredGame.Key, out var text) ? SaveData.FromJson((string)text) : null;
+    public SaveData? Saved =>
+        Disk.Stored.TryGetValue(StoredGame.Key, out var text) ? SaveData.FromJson((string)text) : null;
 
     /// <summary>Launches the app on the board, and waits until a release would fire.</summary>
     public static TestApp Play(TestSetup setup)
@@ -34,10 +36,13 @@ public sealed partial class TestApp
         return app;
     }
 
-    /// <summary>Presses in this direction from the launcher and keeps holding, until the preview has caught up.</summary>
+    /// <summary>
+    /// Presses in this direction from the launcher and keeps holding, until the preview has caught up.
+    /// </summary>
     public void Aim(float angle)
     {
-        var point = Camera.Main!.WorldToScreen(Pointer.instance.SceneObject.Position + Vector2.UnitY.Rotated(angle) * AimDistance);
+        var point = Camera.Main!.WorldToScreen(
+            Pointer.instance.SceneObject.Position + Vector2.UnitY.Rotated(angle) * AimDistance);
         if (Input.PointerHeld)
             MoveTo(point);
         else
@@ -51,8 +56,9 @@ public sealed partial class TestApp
         int volleys = ShootHandler.instance.VolleysFired;
         Aim(angle);
         Release();
+        var under = EventSystem.ObjectAt(Input.PointerPosition);
         if (ShootHandler.instance.VolleysFired == volleys)
-            throw new InvalidOperationException($"The release did not fire; it was over '{EventSystem.ObjectAt(Input.PointerPosition)}'.");
+            throw new InvalidOperationException($"The release did not fire; it was over '{under}'.");
     }
 
     /// <summary>Shoots, and waits until the rows have moved and been saved or the game is lost.</summary>
@@ -72,7 +78,8 @@ public sealed partial class TestApp
             () =>
             {
                 everyFrame?.Invoke();
-                bool moves = GameManager.instance.IsTurnRunning || RowsManager.instance.rows.Exists(row => row.isScrollingDown);
+                bool moves = GameManager.instance.IsTurnRunning ||
+                    RowsManager.instance.rows.Exists(row => row.isScrollingDown);
                 stillFrames = moves ? 0 : stillFrames + 1;
                 return stillFrames > framesNeeded || IsLost;
             },

@@ -35,7 +35,8 @@ public static class BoardArt
         p.FillPolygon([new(19, 0), new(9, 8), new(9, -8)], Palette.Sky, rounding: 1.5f);
     });
 
-    public static readonly Sprite ColumnLaser = new("column-laser", 100, (p, area) => p.Draw(RowLaser, area, rotation: 90));
+    public static readonly Sprite ColumnLaser =
+        new("column-laser", 100, (p, area) => p.Draw(RowLaser, area, rotation: 90));
 
     public static readonly Sprite Bounce = new("bounce", 100, (p, _) =>
     {

@@ -35,7 +35,8 @@ public static class CellTemplates
         var number = Widgets.Label("", 43, Palette.Night).Sized(88, 60).Set<Text>(text => text.MinScale = 0.4f);
         var face = new SceneObject("Face").Holding(
             Shown(BoardArt.Brick, Vector2.One, BoardOrder.Cell).Out(out SpriteRenderer body),
-            Shown(BrickLight, BrickLight.Size / 100, BoardOrder.CellLight).PutAt(0, 0.36f).Out(out SpriteRenderer light),
+            Shown(BrickLight, BrickLight.Size / 100, BoardOrder.CellLight).PutAt(0, 0.36f)
+                .Out(out SpriteRenderer light),
             WorldCanvas(100, BoardOrder.CellText, number));
         var brick = new Brick
         {
@@ -58,12 +59,11 @@ public static class CellTemplates
                 States =
                 [
                     PopIn(Plinkara.Scripts.Brick.SpawnClip, face),
-                    new(Plinkara.Scripts.Brick.HitClip, 0.14f, t => face.LocalScale = new(0.88f + 0.12f * Ease.OutBack(t)))
-                    {
-                        OnEnter = ThrowChips,
-                    },
+                    new(Plinkara.Scripts.Brick.HitClip, 0.14f, Flinch) { OnEnter = ThrowChips },
                 ],
             });
+
+        void Flinch(float t) => face.LocalScale = new(0.88f + 0.12f * Ease.OutBack(t));
 
         void ThrowChips()
         {

@@ -8,9 +8,11 @@ public static class EffectTemplates
     const float LabelSeconds = 0.8f;
     const float ChipSeconds = 0.55f;
 
-    public static readonly Template<BallPlus1> BallPlusOne = new("BallPlus1", () => Rising(new BallPlus1(), Palette.Ink));
+    public static readonly Template<BallPlus1> BallPlusOne =
+        new("BallPlus1", () => Rising(new BallPlus1(), Palette.Ink));
 
-    public static readonly Template<CoinPlus1> CoinPlusOne = new("CoinPlus1", () => Rising(new CoinPlus1(), Palette.Gold));
+    public static readonly Template<CoinPlus1> CoinPlusOne =
+        new("CoinPlus1", () => Rising(new CoinPlus1(), Palette.Gold));
 
     public static readonly Template<HitParticle> Chips = new("HitParticle", () => new SceneObject().With(
         new HitParticle { time = ChipSeconds },
@@ -45,6 +47,7 @@ public static class EffectTemplates
             words.LocalScale = new(Ease.OutBack(Maths.Clamp01(4 * t)));
             text.Alpha = Maths.InverseLerp(1, 0.55f, t);
         });
-        return new SceneObject().Holding(canvas).With(label, sparks, new Animator { States = [rise], DefaultState = rise.Name });
+        return new SceneObject().Holding(canvas)
+            .With(label, sparks, new Animator { States = [rise], DefaultState = rise.Name });
     }
 }

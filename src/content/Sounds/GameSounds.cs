@@ -11,10 +11,12 @@ public static class GameSounds
         new Tone(Timbre.Sine, Tone.Note("G4"), 0.06f) { Volume = 0.15f, Decay = 6 });
 
     public static readonly SoundClip Bounce = new(
-        "bounce", new Tone(Timbre.Sine, Tone.Note("C4"), 0.16f) { SlideTo = Tone.Note("E5"), Volume = 0.35f, Decay = 2.5f });
+        "bounce",
+        new Tone(Timbre.Sine, Tone.Note("C4"), 0.16f) { SlideTo = Tone.Note("E5"), Volume = 0.35f, Decay = 2.5f });
 
     public static readonly SoundClip Button = new(
-        "button", new Tone(Timbre.Wood, Tone.Note("C5"), 0.07f) { SlideTo = Tone.Note("E5"), Volume = 0.4f, Decay = 6 });
+        "button",
+        new Tone(Timbre.Wood, Tone.Note("C5"), 0.07f) { SlideTo = Tone.Note("E5"), Volume = 0.4f, Decay = 6 });
 
     public static readonly SoundClip Coin = new(
         "coin", new Tone(Timbre.Bell, 1, 0.4f) { Volume = 0.3f, Decay = 5 }.Melody(0.06f, "G6", "C7"));

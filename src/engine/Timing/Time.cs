@@ -8,7 +8,9 @@ public static class Time
 
     internal const double FixedSeconds = 0.02;
 
-    /// <summary>Scaled time since launch, at the start of this frame or fixed step. It stops in the background.</summary>
+    /// <summary>
+    /// Scaled time since launch, at the start of this frame or fixed step. It stops in the background.
+    /// </summary>
     public static float Now => (float)Clock.Scaled;
 
     /// <summary>The scaled length of this frame; inside a fixed step, <see cref="FixedDelta"/>.</summary>
@@ -47,7 +49,9 @@ public static class Time
     public static Routine After(float seconds, Action action) =>
         App.Current.GameStage.Routines.Start(RunAfter(seconds, action), owner: null);
 
-    /// <summary>Like <see cref="After"/>, again and again, and without allocating. An error ends one call only.</summary>
+    /// <summary>
+    /// Like <see cref="After"/>, again and again, and without allocating. An error ends one call only.
+    /// </summary>
     public static Routine Every(float seconds, Action action) =>
         App.Current.GameStage.Routines.Start(RunEvery(seconds, action), owner: null);
 

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Plinkara.Scripts;
 
-/// <summary>A cell that loses one hit point for each hit, shows what is left, and falls off the board at zero.</summary>
+/// <summary>
+/// A cell that loses one hit point for each hit, shows what is left, and falls off the board at zero.
+/// </summary>
 public sealed class Brick : Component, IContactListener
 {
     public const string SpawnClip = "brick_spawn";
@@ -73,7 +75,9 @@ public sealed class Brick : Component, IContactListener
 
     public void SetColorBasedOnLife() => _SetColor(getTargetColorBasedOnLife());
 
-    /// <summary>Life is measured against the score, so a brick that is never hit still drifts along the gradient.</summary>
+    /// <summary>
+    /// Life is measured against the score, so a brick that is never hit still drifts along the gradient.
+    /// </summary>
     public Color getTargetColorBasedOnLife()
     {
         int max = ScoreHandler.instance.score * (IsDoubleLife ? 2 : 1);

@@ -39,7 +39,8 @@ public sealed class ColorsManager : Published<ColorsManager>
         else if (score % _colorsSettings.BackgroundColorPerLevel == 0)
         {
             StopAllRoutines();
-            StartRoutine(Motions.Over(LerpDuration, progress => _background.Color = Color.Lerp(start, target, progress)));
+            StartRoutine(
+                Motions.Over(LerpDuration, progress => _background.Color = Color.Lerp(start, target, progress)));
         }
     }
 

@@ -80,7 +80,8 @@ public sealed class RowsGenerator : Published<RowsGenerator>
 
     public Template<RowObject>? GetTemplate(ObjectType type) =>
         Array.Find(templates, item => item.type == type)?.template ??
-        Array.Find(rowObjectsAndTheirSpawnProbabilities, entry => entry.rowObject?.Sample.objectType == type)?.rowObject;
+        rowObjectsAndTheirSpawnProbabilities.Select(entry => entry.rowObject)
+            .FirstOrDefault(template => template?.Sample.objectType == type);
 
     /// <summary>Adds a row, off the grid, that holds one bounce bonus in the middle.</summary>
     public void SpawnBounceBonusAtCenterX(float y)

@@ -25,7 +25,8 @@ public sealed class LaserEffect : Component
     IEnumerator<Wait> Flash(SceneObject beam)
     {
         beam.Active = true;
-        yield return Wait.For(Motions.Over(enlargementTime, width => beam.LocalScale = originalScale * new Vector2(width, 1)));
+        yield return Wait.For(
+            Motions.Over(enlargementTime, width => beam.LocalScale = originalScale * new Vector2(width, 1)));
         beam.Active = false;
     }
 }

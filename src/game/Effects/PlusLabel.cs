@@ -2,7 +2,9 @@ using static System.FormattableString;
 
 namespace Plinkara.Scripts;
 
-/// <summary>A short-lived "+1". It stands still unless its template animates it or starts one of its routines.</summary>
+/// <summary>
+/// A short-lived "+1". It stands still unless its template animates it or starts one of its routines.
+/// </summary>
 public abstract class PlusLabel : Component
 {
     const float Invisible = 0.5f / 255;

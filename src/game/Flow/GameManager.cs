@@ -2,7 +2,9 @@ using KorvelSDK.Events.Game_Events;
 
 namespace Plinkara.Scripts;
 
-/// <summary>Holds the game state and runs the moments that frame a game: its start, each turn's end, and its end.</summary>
+/// <summary>
+/// Holds the game state and runs the moments that frame a game: its start, each turn's end, and its end.
+/// </summary>
 public sealed class GameManager : Published<GameManager>
 {
     public const string IS_SHOW_BRICK_HIT = "block_animation_on_hit";
@@ -48,7 +50,8 @@ public sealed class GameManager : Published<GameManager>
 
     /// <summary>From a volley's first ball until the next row may enter.</summary>
     public bool IsTurnRunning =>
-        ShootHandler.instance.isShooting || BallsContainer.instance.ChildCount > 0 || IsWaitShootingEnd || IsBlockedByAds;
+        ShootHandler.instance.isShooting || BallsContainer.instance.ChildCount > 0 ||
+        IsWaitShootingEnd || IsBlockedByAds;
 
     public void StartNewGame()
     {

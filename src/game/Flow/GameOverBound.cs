@@ -1,6 +1,8 @@
 namespace Plinkara.Scripts;
 
-/// <summary>The trigger at the bottom of the board: a brick that reaches it ends the game, a bonus cell vanishes.</summary>
+/// <summary>
+/// The trigger at the bottom of the board: a brick that reaches it ends the game, a bonus cell vanishes.
+/// </summary>
 public sealed class GameOverBound : Published<GameOverBound>, ITriggerListener
 {
     public void OnTriggerEntered(Collider other)

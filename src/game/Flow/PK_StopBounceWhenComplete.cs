@@ -2,7 +2,9 @@ using Plinkara.Scripts;
 
 namespace Kestrun.Scripts.AddOns;
 
-/// <summary>Tells a volley that nothing is left to hit. The first one created stays; a second destroys its object.</summary>
+/// <summary>
+/// Tells a volley that nothing is left to hit. The first one created stays; a second destroys its object.
+/// </summary>
 public sealed class PK_StopBounceWhenComplete : Published<PK_StopBounceWhenComplete>
 {
     public required RowsManager _manager;
@@ -10,7 +12,9 @@ public sealed class PK_StopBounceWhenComplete : Published<PK_StopBounceWhenCompl
     int _lastRequestFrameCount = -1;
     bool _shootSessionComplete;
 
-    /// <summary>True when no brick has life left. Every ball asks, so the answer holds for the rest of the frame.</summary>
+    /// <summary>
+    /// True when no brick has life left. Every ball asks, so the answer holds for the rest of the frame.
+    /// </summary>
     public bool GetShootSessionCompletedStatus()
     {
         if (_lastRequestFrameCount != Time.FrameCount)

@@ -30,13 +30,14 @@ public sealed class SaveStateController : SceneSingleton<SaveStateController>
         if (_rebuild is not null)
             return;
 
+        var rows = GameManager.instance.IsBoardFinished ? [] : RowsManager.instance.rows;
         _prevState = _currState;
         _currState = new(
             ScoreHandler.instance.score,
             ShootHandler.instance.ammos,
             ScoreHandler.instance.specialPoints,
             Pointer.instance.SceneObject.Position.X,
-            GameManager.instance.IsBoardFinished ? [] : [.. RowsManager.instance.rows.Select(row => row.GetSaveData())]);
+            [.. rows.Select(row => row.GetSaveData())]);
         json = _currState.ToJson();
         Save();
     }
@@ -62,7 +63,9 @@ public sealed class SaveStateController : SceneSingleton<SaveStateController>
         return stored is { } save && ApplyState(save);
     }
 
-    /// <summary>Restores the counters now and the rows in the next frame. A snapshot without rows changes nothing.</summary>
+    /// <summary>
+    /// Restores the counters now and the rows in the next frame. A snapshot without rows changes nothing.
+    /// </summary>
     public bool ApplyState(SaveData state)
     {
         if (!state.HasRows())

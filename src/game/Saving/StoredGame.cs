@@ -4,7 +4,9 @@ using System.Text.RegularExpressions;
 
 namespace Plinkara.Scripts;
 
-/// <summary>The saved game in the preference store. Whatever is stored there, only a game that can be played is read.</summary>
+/// <summary>
+/// The saved game in the preference store. Whatever is stored there, only a game that can be played is read.
+/// </summary>
 public static partial class StoredGame
 {
     public const string Key = "save";
@@ -25,7 +27,9 @@ public static partial class StoredGame
 
     public static string Text => Prefs.GetString(Key);
 
-    /// <summary>Null without a save. A damaged one is set aside, and replaced by the coins that can be read in it.</summary>
+    /// <summary>
+    /// Null without a save. A damaged one is set aside, and replaced by the coins that can be read in it.
+    /// </summary>
     public static SaveData? Read()
     {
         string text = Text;
@@ -46,7 +50,8 @@ public static partial class StoredGame
         }
 
         int coins = SalvageCoins(text);
-        Log.Warning($"The saved board was dropped because {fault}. {coins} coins were kept; the text is under '{DamagedKey}'.");
+        Log.Warning(
+            $"The saved board was dropped because {fault}. {coins} coins were kept; the text is under '{DamagedKey}'.");
         Prefs.SetString(DamagedKey, text);
         KeepOnlyCoins(coins);
         return Read();

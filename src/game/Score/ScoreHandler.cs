@@ -4,7 +4,9 @@ using KorvelSDK.EventTracker;
 
 namespace Plinkara.Scripts;
 
-/// <summary>The score of the running game, which is the number of rows that have entered; the best score; the coins.</summary>
+/// <summary>
+/// The score of the running game, which is the number of rows that have entered; the best score; the coins.
+/// </summary>
 public sealed class ScoreHandler : Published<ScoreHandler>
 {
     const string HighScoreKey = "HIGHSCORE";

@@ -2,7 +2,9 @@ using KorvelSDK.Events.Game_Events;
 
 namespace Plinkara.Scripts;
 
-/// <summary>A ball of the volley, or the one that rests on the launcher: its launch, its speed and its bounces.</summary>
+/// <summary>
+/// A ball of the volley, or the one that rests on the launcher: its launch, its speed and its bounces.
+/// </summary>
 public sealed partial class Ball : Component, IContactListener
 {
     /// <summary>In units a second. The exponential mode stops adding speed here.</summary>

@@ -6,5 +6,6 @@ public sealed class FastForwardPrompt : Component
     public required SceneObject _control;
 
     protected override void OnLateFrame() => _control.Active =
-        GameManager.instance.IsGameRunning && BallsContainer.instance.ChildCount > 0 && !ShootHandler.instance.IsSpeedUp;
+        GameManager.instance.IsGameRunning && BallsContainer.instance.ChildCount > 0 &&
+        !ShootHandler.instance.IsSpeedUp;
 }

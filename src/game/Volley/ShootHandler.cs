@@ -142,8 +142,8 @@ public sealed class ShootHandler : Published<ShootHandler>
 
     void Launch(float direction)
     {
-        var ball = _ballMain!.InstantiateObject(BallsContainer.instance.SceneObject, Pointer.instance.SceneObject.Position);
-        ball.Require<Ball>().Shoot(direction);
+        var muzzle = Pointer.instance.SceneObject.Position;
+        _ballMain!.InstantiateObject(BallsContainer.instance.SceneObject, muzzle).Require<Ball>().Shoot(direction);
     }
 
     IEnumerator<Wait> SpeedUpWhenSlow()

@@ -75,7 +75,8 @@ public sealed class PhysicsTests
         using var app = Start();
         var line = Place(new BoxCollider { Size = new(4, 0.01f), IsTrigger = true }, new(0, -2));
         var box = new BoxCollider();
-        var row = Scene.Add(new() { Children = [new() { Components = [new Body { Kind = BodyKind.Kinematic }, box] }] });
+        var row = Scene.Add(
+            new() { Children = [new() { Components = [new Body { Kind = BodyKind.Kinematic }, box] }] });
 
         for (Run(app, steps: 1); row.Position.Y > -4; Run(app, steps: 1))
             row.Position -= new Vector2(0, stride);

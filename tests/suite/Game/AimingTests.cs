@@ -6,7 +6,8 @@ namespace Bumpvale.Tests.Game;
 
 public sealed class AimingTests
 {
-    static readonly Board Scattered = new("99 . 99 . . 99 .", ". . . c + . 99", ". 99 99 - . . .", "", ". . . . 99 . .");
+    static readonly Board Scattered =
+        new("99 . 99 . . 99 .", ". . . c + . 99", ". 99 99 - . . .", "", ". . . . 99 . .");
 
     static BumpvaleTrajectoryController Preview => Scene.Find<BumpvaleTrajectoryController>()!;
 
@@ -16,7 +17,8 @@ public sealed class AimingTests
     [InlineData(2, 0.1f, -75, true)]
     [InlineData(-0.1f, -0.2f, 75, false)]
     [InlineData(0.1f, -0.2f, -75, false)]
-    public void The_launcher_follows_the_pointer_and_fires_only_from_above_its_line(float x, float y, float angle, bool fires)
+    public void The_launcher_follows_the_pointer_and_fires_only_from_above_its_line(
+        float x, float y, float angle, bool fires)
     {
         using var app = TestApp.Play(Board.Quiet);
 

@@ -12,12 +12,13 @@ public abstract class LongPlayTests(bool exponential)
     {
         using var app = TestApp.Play(Board.Quiet.ToSetup().WithRemote("exponential_speed_enabled", exponential));
         var player = new ScriptedPlayer(app, seed: 7);
+        Func<float>[] aims = [player.RandomAngle, player.SensibleAngle, () => 89, player.SensibleAngle, () => -89];
         var balls = BallsContainer.instance.SceneObject.Children;
 
         for (int turn = 0; turn < Turns; turn++)
         {
             int score = app.Score;
-            app.Shoot(turn % 3 == 0 ? player.RandomAngle() : turn % 3 == 1 ? player.SensibleAngle() : 89 - turn % 2 * 178);
+            app.Shoot(aims[turn % aims.Length]());
             if (turn % 2 == 0)
                 app.Do(ShootHandler.instance.Speedup);
             app.WaitForTurn(CheckBalls);

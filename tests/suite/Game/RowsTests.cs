@@ -10,7 +10,8 @@ public sealed class RowsTests
     [Theory]
     [InlineData(8, 9, false)]
     [InlineData(9, 20, true)]
-    public void Each_turn_brings_a_row_with_one_extra_ball_and_bricks_as_strong_as_the_score(int score, int life, bool isDouble)
+    public void Each_turn_brings_a_row_with_one_extra_ball_and_bricks_as_strong_as_the_score(
+        int score, int life, bool isDouble)
     {
         using var app = TestApp.Play(Board.Quiet with { Score = score });
 
@@ -20,7 +21,8 @@ public sealed class RowsTests
         Assert.Equal([Board.YOf(2), Board.YOf(1)], Rows.Select(row => row.SceneObject.Position.Y), Near);
         Assert.Single(Rows[1].rowObjects, cell => cell.objectType == RowObject.ObjectType.PLUS);
         Assert.NotEmpty(app.Bricks.Skip(1));
-        Assert.All(app.Bricks.Skip(1), brick => Assert.Equal((life, isDouble, Palette.Rose), (brick.life, brick.IsDoubleLife, brick.spriteRenderer.Color)));
+        Assert.All(app.Bricks.Skip(1), brick => Assert.Equal(
+            (life, isDouble, Palette.Rose), (brick.life, brick.IsDoubleLife, brick.spriteRenderer.Color)));
         Assert.Equal(1, app.TimesPlayed(GameSounds.NewRow));
     }
 
@@ -51,7 +53,8 @@ public sealed class RowsTests
     [Fact]
     public void A_bonus_vanishes_at_the_bottom_line_uncollected_and_takes_its_empty_row_along()
     {
-        using var app = TestApp.Play(new Board("999 . . . . . .", "", "", "", "", "", ". . . . . . c") { LauncherX = 1.9f });
+        using var app = TestApp.Play(
+            new Board("999 . . . . . .", "", "", "", "", "", ". . . . . . c") { LauncherX = 1.9f });
 
         app.PlayTurn(0);
 
@@ -63,7 +66,8 @@ public sealed class RowsTests
     {
         using var app = TestApp.WithScene();
 
-        var picks = Enumerable.Range(0, 4000).Select(_ => ItemPicker<string>.Pick([("a", 5), ("b", 0), (null, 2), ("c", 1)])).ToList();
+        var picks = Enumerable.Range(0, 4000)
+            .Select(_ => ItemPicker<string>.Pick([("a", 5), ("b", 0), (null, 2), ("c", 1)])).ToList();
 
         Assert.InRange(picks.Count(pick => pick == "a"), 2400, 2600);
         Assert.InRange(picks.Count(pick => pick is null), 900, 1100);
@@ -97,7 +101,8 @@ public sealed class RowsTests
     public void The_background_steps_with_the_score_and_starts_over()
     {
         using var app = TestApp.Play(Board.Quiet with { Score = 24 });
-        var (background, keys) = (ColorsManager.instance._background, BoardAssets.Colors.Value.BackgroundColorGradient.Keys);
+        var (background, keys) =
+            (ColorsManager.instance._background, BoardAssets.Colors.Value.BackgroundColorGradient.Keys);
         Assert.Equal(keys[4].Color, background.Color);
 
         foreach (var (score, key) in new[] { (25, 5), (26, 5), (30, 0) })

@@ -64,7 +64,8 @@ public sealed class SaveTests
         Assert.Equal(text, app.Disk.Stored[StoredGame.DamagedKey]);
         app.Crash();
         app.WaitForTurn();
-        Assert.Equal((coins, 57, false), (app.Coins, ScoreHandler.instance.highScore, GameManager.instance.IsGameRunning));
+        Assert.Equal(
+            (coins, 57, false), (app.Coins, ScoreHandler.instance.highScore, GameManager.instance.IsGameRunning));
     }
 
     [Theory]
@@ -150,10 +151,12 @@ public sealed class SaveTests
         Assert.All(stops, stop =>
         {
             using var app = TestApp.Play(board.ToSetup() with { Prefs = stop.Value });
-            int oldCoinsLeft = RowsManager.instance.Cells.Count(cell => cell.coinComponent?.SceneObject.Position.Y < 1.7f);
+            int oldCoinsLeft =
+                RowsManager.instance.Cells.Count(cell => cell.coinComponent?.SceneObject.Position.Y < 1.7f);
             Assert.Equal(stop.Key.Coins, app.Coins);
             Assert.True(app.Score > 6 || oldCoinsLeft + app.Coins == 2);
-            Assert.All(app.Saved!.Value.data!, row => Assert.Contains(Enumerable.Range(1, 8), step => MathF.Abs(Board.YOf(step) - row.posy) < 1e-4f));
+            Assert.All(app.Saved!.Value.data!, row =>
+                Assert.Contains(Enumerable.Range(1, 8), step => MathF.Abs(Board.YOf(step) - row.posy) < 1e-4f));
 
             int score = app.Score;
             app.PlayTurn(0);
