@@ -20,6 +20,8 @@ public static class BumpvalePackage
             ["VXLocalization/langs"] = () => PackagedFiles.ReadText("langs.csv"),
             ["VXLocalization/languagesEnabled"] = () => PackagedFiles.ReadText("languagesEnabled.json"),
             [VXLocalization.LanguageAsset.ResourcePath] = () => Flags.EnabledLanguages.Value,
+            [FairPlayPanels.HumanCheck.Name] = () => FairPlayPanels.HumanCheck,
+            [FairPlayPanels.Gate.Name] = () => FairPlayPanels.Gate,
             [nameof(NoInternetPopup)] = () => NoInternetPanel.Template,
             [VXKit.IosCompability.AudioBugDetector.ClipPath] =
                 () => new SoundClip("probe", new Tone(Timbre.Sine, 60, 0.1f)),

@@ -59,6 +59,8 @@ public sealed class LocalPlatform : IDisposable
         app.Provide<IConsentService>(Consent = new(options.DataDirectory, Services, Device));
         app.Provide<ITrackingAuthorization>(new LocalTrackingAuthorization());
         app.Provide<IUsageStatistics>(UsageStatistics);
+        app.Provide<INetworkAdapters>(new LocalNetworkAdapters(Services));
+        app.Provide<IMotionSensors>(new PointerMotion(Services));
         Ids = new LocalIdPlugin(options.DataDirectory, Services, Bridge);
         app.Provide<IStoreReview>(new LocalStoreReview(Device, Services));
         app.Provide<INotificationScheduler>(Notifications = new(options.DataDirectory, Services));

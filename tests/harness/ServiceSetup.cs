@@ -50,6 +50,10 @@ public static class ServiceSetup
     public static void SetReachable(this TestApp app, bool reachable) =>
         app.SetLocalServices(NetworkSection.Name, new NetworkSection { Reachable = reachable });
 
+    /// <summary>The device never lies still, so the automated-play detector takes any taps for a person's.</summary>
+    public static TestSetup HeldInHand(this TestSetup setup) =>
+        setup.WithLocalServices(MotionSection.Name, new MotionSection { Source = MotionSource.Hand });
+
     /// <summary>
     /// Makes one path of the built-in backend slow, faulty or different. Other paths keep their rules.
     /// </summary>

@@ -10,6 +10,7 @@ public sealed partial class Backend
     [
         .. ProbeRoutes.Routes,
         .. new ConsentRoutes(Services).Routes,
+        .. new SanityRoutes(Services).Routes,
         .. new StatusRoutes(Services, Player).Routes,
         .. new ScoreRoutes(Player).Routes,
         .. new IdentityRoutes(Services).Routes,

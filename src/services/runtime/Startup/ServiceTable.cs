@@ -11,6 +11,8 @@ static class ServiceTable
         Service<RateUsPopupController>(7),
         Service<QuorvantSDK.NetworkStatsSender>(8),
         Service<UserId.UserIdController>(9),
+        Service<FraudDetector.FraudDetectorController>(12),
+        Service<VpnChecker.VpnCheckerController>(19),
         Service<QuorvantSDK.QuorvantApi>(10),
         Service<QuorvantSDK.MainThreadDispatcher>(14),
         Service<IosCompabilityController>(16),
