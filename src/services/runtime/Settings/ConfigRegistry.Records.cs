@@ -10,6 +10,7 @@ public sealed partial class ConfigRegistry
     public FraudDetector.FraudDetectorSettings fraudDetectorSettings = new();
     public AdjustSettings adjustSettings = new();
     public FirebaseServices.FirebaseInitializerSettings firebaseInitializerSettings = new();
+    public QuorvantSDK.QVSDKSettings qVSDKSettings = new();
     public PushControllerSettings pushControllerSettings = new();
     public RateUsPopupControllerSettings rateUsPopupControllerSettings = new();
 }

@@ -14,6 +14,7 @@ static class ServiceTable
         Service<FraudDetector.FraudDetectorController>(12),
         Service<VpnChecker.VpnCheckerController>(19),
         Service<QuorvantSDK.QuorvantApi>(10),
+        Service<QuorvantSDK.QVSDKController>(11),
         Service<QuorvantSDK.MainThreadDispatcher>(14),
         Service<IosCompabilityController>(16),
         Service<NoInternetChecker>(17),
