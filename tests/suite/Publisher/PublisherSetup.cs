@@ -1,4 +1,5 @@
 using Bumpvale.Local;
+using Quorvant.Gameapi.Offers;
 using QuorvantSDK;
 using VXKit;
 using VXKit.FirebaseServices;
@@ -34,6 +35,9 @@ static class PublisherSetup
             typeof(QuorvantApi),
             typeof(NetworkStatsSender));
 
+    /// <summary>A shot straight up takes the coins from 7 to 10.</summary>
+    public static Board ThreeCoins => new("999 . . c . . .", ". . . c . . .", ". . . c . . .") { Coins = 7 };
+
     public static QuorvantApi Api => QuorvantApi.instance;
 
     /// <summary>Launches the app and runs it until the status step has ended.</summary>
@@ -51,6 +55,41 @@ static class PublisherSetup
     {
         app.RunUntil(() => Api.IsStatusComplete && app.RequestsTo(KeyPath).Count > 0);
         app.Run(0.2f);
+    }
+
+    public static void CollectTheCoins(TestApp app)
+    {
+        app.WaitForTurn();
+        app.PlayTurn(angle: 0);
+    }
+
+    /// <summary>Makes each request that neither the start-up nor a score makes.</summary>
+    /// <param name="onEnded">Gets a request's name when it has succeeded or failed.</param>
+    /// <returns>The names of the requests.</returns>
+    public static IEnumerable<string> CallEveryOtherEndpoint(Action<string> onEnded)
+    {
+        Dictionary<string, Action<Action<object>>> calls = new()
+        {
+            ["unified status"] = end => Api.CheckUnifiedIdStatus(end, end),
+            ["unified token"] = end => Api.UpdateUnifiedIdToken(end, end),
+            ["unified refresh"] = end => Api.RefreshUnifiedIdToken(end, end),
+            ["ramp status"] = end => Api.CheckLiveRampStatus(end, end),
+            ["ramp hash"] = end => Api.UpdateLiveRampHashedEmail(end, end),
+            ["meta"] = end => Api.GetMetaConfig("android/coins-booster-configuration", end, end),
+            ["catalogue"] = end => Api.GetAvailableOfferTypes(end, end),
+            ["offers"] = end => Api.GetAvailableUserOffers(end, end),
+            ["offer"] = end => Api.GetAvailableSingleUserOffer(1, end, end),
+            ["create"] = end => Api.CreateNewUserOffer(1, end, end),
+            ["dismiss"] = end => Api.UpdateUserOfferState(1, OfferAction.Dismiss, () => end(""), end),
+            ["web id"] = end => Api.WebAppGetUserId(end, end),
+            ["web status"] = end => Api.WebAppUserStatus(null, end, end),
+            ["web register"] = end => Api.WebAppRegisterUser(true, "token", "user", end, end),
+            ["web data"] = end => Api.WebAppSubmitUserData(null, new(), end, end),
+            ["web location"] = end => Api.WebAppLocationVerificationReport(null, "DE", true, false, "s", end, end),
+        };
+        foreach (var (name, call) in calls)
+            call(_ => onEnded(name));
+        return calls.Keys;
     }
 
     public static IReadOnlyList<BackendRequest> RequestsTo(this TestApp app, string path) =>

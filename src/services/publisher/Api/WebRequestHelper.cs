@@ -17,7 +17,7 @@ public sealed class WebRequestHelper<TRequest, TResponse>(string baseUrl, string
     const float RETRY_SECONDS = 2;
 
     // Replies are parsed on the main thread. A real one has a few kilobytes.
-    const int MAX_REPLY_BYTES = 128 << 10;
+    const int MAX_REPLY_BYTES = 64 << 10;
 
     int _retries = 1;
     QuorvantApi.SignatureDelegate? encoder;
