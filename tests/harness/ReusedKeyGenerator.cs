@@ -4,7 +4,7 @@ using Bumpvale.Platform;
 
 namespace Bumpvale.Harness;
 
-/// <summary>Hands every launch of a test run a copy of one key, because making a key takes longer than most tests.</summary>
+/// <summary>Hands every launch a copy of one key, because making a key takes longer than most tests.</summary>
 sealed class ReusedKeyGenerator : IKeyGenerator
 {
     const int Bits = 2048;

@@ -71,8 +71,8 @@ sealed class ScoreRoutes(BackendPlayer player)
             return false;
 
         using var rsa = Import(_publicKey);
-        return rsa.VerifyData(
-            Encoding.UTF8.GetBytes(query[..end]), signature[..length], HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
+        byte[] signed = Encoding.UTF8.GetBytes(query[..end]);
+        return rsa.VerifyData(signed, signature[..length], HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
     }
 
     BackendResponse StartCommand()

@@ -14,7 +14,7 @@ static class StrictRoute
     public static Route Post(string path, string[] required, Func<BackendRequest, BackendResponse> answer) =>
         new(path, request => Refusal(request, "POST", required) ?? BodyRefusal(request) ?? answer(request));
 
-    /// <summary>A POST of a game-API message. Unlike the client, it refuses keys that the schema does not have.</summary>
+    /// <summary>A POST of a game-API message. Unlike the client, it refuses keys that the schema lacks.</summary>
     public static Route Post<T>(string path, Func<T, BackendResponse> answer) where T : IMessage, new() =>
         Post(path, [], request =>
         {

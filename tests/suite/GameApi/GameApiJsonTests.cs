@@ -45,7 +45,8 @@ public sealed class GameApiJsonTests
             """);
 
         Assert.Equal(("u", false), (status.UserId, status.IsHt));
-        Assert.Equal((5_000_000_000, 17), (status.AccountBalance.CoinsBalance, status.CollectibleDropConfig.EndTimestamp));
+        Assert.Equal(5_000_000_000, status.AccountBalance.CoinsBalance);
+        Assert.Equal(17, status.CollectibleDropConfig.EndTimestamp);
         Assert.Equal(
             [Value.ForBool(true), Value.ForNumber(1.5), Value.ForString("x"), Value.ForNull()],
             status.GameVariables.Fields.Values);

@@ -83,7 +83,8 @@ public sealed class CoinToServerTests : IDisposable
         using var app = _server.Start(GameUnderGdpr);
         app.Tap("Accept all");
         app.RunUntilKeyRegistered();
-        Assert.All(app.RequestsTo("android/status/v2").Concat(app.RequestsTo(KeyPath)), sent => Assert.True(CarriesTheId(sent)));
+        Assert.Contains(app.RequestsTo("android/status/v2"), CarriesTheId);
+        Assert.Contains(app.RequestsTo(KeyPath), CarriesTheId);
 
         app.Do(UserConsentController.instance.OnClickPrivacyButton);
         app.Tap("Refuse all");

@@ -64,7 +64,7 @@ public sealed class CommandTests : IDisposable
     {
         _app.Script(Commands, TooEarly, new(404), Done);
 
-        Api.ExecuteCommand("a", () => _results.Add("a"), () => throw new InvalidOperationException("The caller failed."));
+        Api.ExecuteCommand("a", () => _results.Add("a"), () => throw new IOException("The caller failed."));
         Api.ExecuteCommand("b", result => _results.Add($"b: {result.balance}"), null);
         RunToTheEnd("c", results: 2);
 

@@ -22,7 +22,7 @@ public sealed class FaultyServerTests
     [InlineData(PathFailure.Late, null)]
     [InlineData(PathFailure.Dropped, null)]
     [InlineData(PathFailure.None, 500)]
-    public void No_reply_disturbs_the_game_or_its_save_and_every_caller_hears_back_once(PathFailure failure, int? status)
+    public void No_reply_disturbs_the_game_or_its_save_and_every_caller_hears_once(PathFailure failure, int? status)
     {
         string undisturbed = SaveAfterATurn([], new());
 
@@ -42,8 +42,11 @@ public sealed class FaultyServerTests
 
     static string SaveAfterATurn(string[] faultyPaths, PathRule rule)
     {
-        var setup = ThreeCoins.ToSetup().WithOnlyPublisher().WithRemote("score_send_async", !faultyPaths.Contains(ScorePath));
-        using var app = TestApp.Start(faultyPaths.Aggregate(setup, (faulty, path) => faulty.WithBackendRule(path, rule)));
+        var setup = ThreeCoins.ToSetup().WithOnlyPublisher()
+            .WithRemote("score_send_async", !faultyPaths.Contains(ScorePath));
+        foreach (string path in faultyPaths)
+            setup = setup.WithBackendRule(path, rule);
+        using var app = TestApp.Start(setup);
         app.RunUntil(() => Api.IsInited);
         List<string> answered = [];
         var asked = CallEveryOtherEndpoint(answered.Add);

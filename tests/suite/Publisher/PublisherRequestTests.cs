@@ -110,7 +110,11 @@ public sealed class PublisherRequestTests
         app.Run(1);
 
         Assert.Equal(
-            ["adjustUserId is empty", "[GetOffers] Parse error: Expected an object", "[CreateUserOffer] Parse error: No room."],
+            [
+                "adjustUserId is empty",
+                "[GetOffers] Parse error: Expected an object",
+                "[CreateUserOffer] Parse error: No room.",
+            ],
             errors);
         Assert.Empty(app.RequestsTo("webclient/*"));
         Assert.Equal(["[QuorvantApi] [WebAppRegisterUser] adjustUserId is empty"], app.TakeErrorTexts());

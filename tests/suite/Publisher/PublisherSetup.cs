@@ -95,7 +95,7 @@ static class PublisherSetup
     public static IReadOnlyList<BackendRequest> RequestsTo(this TestApp app, string path) =>
         app.Platform.Backend.RequestsTo(path);
 
-    /// <summary>Answers the path with these responses in turn, the last one for good, and notes when it was asked.</summary>
+    /// <summary>Gives these responses in turn, the last one for good, and notes when the path was asked.</summary>
     public static List<float> Script(this TestApp app, string path, params BackendResponse[] responses)
     {
         List<float> times = [];
@@ -117,6 +117,6 @@ static class PublisherSetup
 
     public static string[] TakeErrorTexts(this TestApp app) => [.. app.Log.TakeErrors().Select(error => error.Message)];
 
-    static void AskConsent() =>
-        new ConditionWaitActionQueue(() => ConsentRequirements.IsReady).InvokeOnReady(UserConsentController.instance.AskConsent);
+    static void AskConsent() => new ConditionWaitActionQueue(() => ConsentRequirements.IsReady)
+        .InvokeOnReady(UserConsentController.instance.AskConsent);
 }

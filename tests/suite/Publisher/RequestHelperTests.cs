@@ -106,7 +106,8 @@ public sealed class RequestHelperTests : IDisposable
         _app.RunUntil(() => !routine.IsRunning);
     }
 
-    sealed record Query(string? Text = null, string Empty = "", int? Missing = null, int? Count = null, bool? Flag = null);
+    sealed record Query(
+        string? Text = null, string Empty = "", int? Missing = null, int? Count = null, bool? Flag = null);
 
     sealed record Reply
     {

@@ -23,8 +23,9 @@ public sealed class ScoreTests
         app.Run(1);
 
         Assert.StartsWith(
-            $"game_id={device.PackageId}&gameVersion={device.Version}&user_id={Api.UserId}&gaid={Api.Idfa}&idfv={Api.Idfv}"
-            + $"&score=7&amount=2&is_boss=True&is_new_record=False&milestone=3&timestamp={now}&signature=",
+            $"game_id={device.PackageId}&gameVersion={device.Version}&user_id={Api.UserId}"
+            + $"&gaid={Api.Idfa}&idfv={Api.Idfv}&score=7&amount=2&is_boss=True&is_new_record=False&milestone=3"
+            + $"&timestamp={now}&signature=",
             Assert.Single(app.RequestsTo(ScorePath)).RawQuery);
         Assert.Equal(["success"], _events);
     }

@@ -40,9 +40,10 @@ public sealed class SigningKeyTests
         using var registered = RSA.Create();
         registered.ImportSubjectPublicKeyInfo(Convert.FromBase64String(key.EncodedPublic), out _);
         using var given = RSA.Create(1024);
+        string givenText = given.ToXmlString(includePrivateParameters: true);
 
         Assert.True(Verifies(registered, "abç", key.GetSignature("abç")));
-        Assert.True(Verifies(given, "abç", key.GetSignature("abç", given.ToXmlString(includePrivateParameters: true))));
+        Assert.True(Verifies(given, "abç", key.GetSignature("abç", givenText)));
     }
 
     [Theory]
@@ -55,7 +56,7 @@ public sealed class SigningKeyTests
     {
         using var app = Connected(WithoutSender
             .WithBackendRule(KeyPath, new() { Status = status, Body = "any text" })
-            .WithLocalServices("device", new { installedApps = hasCompanion ? ["com.quorvant.app"] : Array.Empty<string>() }));
+            .WithLocalServices("device", new { installedApps = new[] { hasCompanion ? "com.quorvant.app" : "other" } }));
         var key = new ScoreEncryption();
         app.Run(1);
         Assert.Equal(status == 200, key.IsKeySended);
@@ -71,7 +72,10 @@ public sealed class SigningKeyTests
     }
 
     static bool Verifies(RSA key, string text, string signature) => key.VerifyData(
-        Encoding.UTF8.GetBytes(text), Convert.FromBase64String(signature), HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
+        Encoding.UTF8.GetBytes(text),
+        Convert.FromBase64String(signature),
+        HashAlgorithmName.SHA256,
+        RSASignaturePadding.Pkcs1);
 
     sealed class WatchedGenerator : IKeyGenerator
     {

@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 
 namespace QuorvantSDK;
 
-/// <summary>The JSON of the publisher's plain records: one key for each public member, spelt as the member is.</summary>
+/// <summary>The JSON of the publisher's plain records: one key for each public member, under its own name.</summary>
 static class PlainJson
 {
     static readonly JsonSerializerOptions Format = new()

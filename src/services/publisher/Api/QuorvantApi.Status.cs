@@ -28,7 +28,7 @@ public sealed partial class QuorvantApi
 
     static string DevicePath => App.Get<IDeviceInfo>().Platform == DevicePlatform.Ios ? "ios" : "android";
 
-    /// <summary>Runs the action at once if the status step has ended, else in the first frame in which it has.</summary>
+    /// <summary>Runs the action at once if the status step has ended, else in the first frame after that.</summary>
     public void ExecuteOnStatusComplete(Action action) =>
         (waitStatusQueue ??= new(() => IsStatusComplete)).InvokeOnReady(action);
 

@@ -19,7 +19,11 @@ public sealed partial class QuorvantApi
 
     /// <summary>Fails at once without an attribution id.</summary>
     public void WebAppRegisterUser(
-        bool notificationEnabled, string? token, string? adjustUserId, Action<string>? onSuccess, Action<string>? onFail)
+        bool notificationEnabled,
+        string? token,
+        string? adjustUserId,
+        Action<string>? onSuccess,
+        Action<string>? onFail)
     {
         if (string.IsNullOrEmpty(adjustUserId))
         {

@@ -55,7 +55,7 @@ public sealed class WebRequestHelper<TRequest, TResponse>(string baseUrl, string
         return $"{baseUrl}/{endpoint}?{query}";
     }
 
-    /// <summary>A reply that cannot be read is fetched again, and every failed attempt is followed by the pause.</summary>
+    /// <summary>A reply that cannot be read is fetched again, and a pause follows every failed attempt.</summary>
     public IEnumerator<Wait> PerformGetRequestRoutine(
         string endpoint, TRequest requestPayload, Action<TResponse>? onSuccess, Action<string>? onError)
     {
@@ -106,8 +106,8 @@ public sealed class WebRequestHelper<TRequest, TResponse>(string baseUrl, string
             {
                 if (Deliver(reply.Text, ReadTextOrRecord, onSuccess) is { } problem)
                 {
-                    LogError(
-                        $"{POST_PREFIX} Failed to parse response: {problem.Message}. url: {url} content: {jsonContent}");
+                    LogError($"{POST_PREFIX} Failed to parse response: {problem.Message}. "
+                        + $"url: {url} content: {jsonContent}");
                     onError?.Invoke(problem.Message);
                 }
                 yield break;

@@ -3,7 +3,7 @@ using VXKit.UserId;
 
 namespace QuorvantSDK;
 
-/// <summary>Sends the game's scores to the publisher: signed, one by one, and no faster than the throttle allows.</summary>
+/// <summary>Sends scores to the publisher: signed, one by one, and no faster than the throttle allows.</summary>
 public sealed class NetworkStatsSender : ServiceSingleton<NetworkStatsSender>
 {
     const string LOG_PREFIX = "[ScoreSend]: ";
@@ -23,7 +23,7 @@ public sealed class NetworkStatsSender : ServiceSingleton<NetworkStatsSender>
     /// <summary>The server has accepted a submission.</summary>
     public event Action? StatSendMessageSuccess;
 
-    /// <summary>A submission's request has failed. One that was dropped, or whose command failed, raises nothing.</summary>
+    /// <summary>A submission's request has failed. A dropped submission or a failed command raises nothing.</summary>
     public event Action? StatSendMessageFailed;
 
     /// <summary>An asynchronous submission has brought the player's balance.</summary>
@@ -38,7 +38,7 @@ public sealed class NetworkStatsSender : ServiceSingleton<NetworkStatsSender>
 
     public static bool IsInited => instance?.scoreEncryption is not null;
 
-    /// <summary>Returns at once. The submission may be delayed, and is dropped when it cannot be signed in time.</summary>
+    /// <summary>Returns at once. The submission may wait, and is dropped when it cannot be signed in time.</summary>
     public void SubmitData(
         int? score = null, int? amount = null, bool? isNewRecord = null, bool? isBoss = null, int? milestone = null)
     {

@@ -7,6 +7,9 @@ public sealed partial class QuorvantApi
 {
     internal const string GAME_KEY_ENDPOINT = "post/game-key";
 
+    const string SCORE_ENDPOINT = "webhooks/game-score";
+    const string ASYNC_SCORE_ENDPOINT = "webhooks/game-score/async";
+
     /// <summary>Gives the signature of a query, ready to be appended to it.</summary>
     public delegate string SignatureDelegate(string text);
 
@@ -14,14 +17,13 @@ public sealed partial class QuorvantApi
     public void SendGameScore(
         int? score, int? amount, bool? isBoss, bool? isNewRecord, int? milestone,
         SignatureDelegate encoder, Action<ScoreResponce>? onSuccess, Action<string>? onError) =>
-        SendScore("webhooks/game-score", new(score, amount, isNewRecord, isBoss, milestone), encoder, onSuccess, onError);
+        SendScore(SCORE_ENDPOINT, new(score, amount, isNewRecord, isBoss, milestone), encoder, onSuccess, onError);
 
     /// <summary>Waits for the status step. The reply names a command whose result is the player's balance.</summary>
     public void SendGameScoreAsync(
         int? score, int? amount, bool? isBoss, bool? isNewRecord, int? milestone,
         SignatureDelegate encoder, Action<ScoreResponseAsync>? onSuccess, Action<string>? onError) =>
-        SendScore(
-            "webhooks/game-score/async", new(score, amount, isNewRecord, isBoss, milestone), encoder, onSuccess, onError);
+        SendScore(ASYNC_SCORE_ENDPOINT, new(score, amount, isNewRecord, isBoss, milestone), encoder, onSuccess, onError);
 
     /// <summary>Registers a public key, in a single attempt.</summary>
     public void Handshake(string publicKey, Action<ScoreGamekeyResponse>? onSuccess, Action<string>? onFail)

@@ -101,7 +101,8 @@ public sealed class ScoreEncryption
             yield return Wait.Seconds(POLL_SECONDS);
         for (int poll = 0; poll < USER_ID_POLLS && !UserIdController.instance.IsGettersDone; poll++)
             yield return Wait.Seconds(POLL_SECONDS);
-        yield return new WaitUntilWithTimeout(() => FirebaseRemoteConfigController.IsUpdated, REMOTE_CONFIG_LIMIT_SECONDS);
+        yield return new WaitUntilWithTimeout(
+            () => FirebaseRemoteConfigController.IsUpdated, REMOTE_CONFIG_LIMIT_SECONDS);
         onComplete?.Invoke();
     }
 
