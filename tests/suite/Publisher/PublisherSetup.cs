@@ -1,4 +1,5 @@
 using Bumpvale.Local;
+using FraudDetector;
 using Quorvant.Gameapi.Offers;
 using QuorvantSDK;
 using VXKit;
@@ -32,6 +33,7 @@ static class PublisherSetup
             typeof(NoInternetChecker),
             typeof(UserConsentController),
             typeof(UserIdController),
+            typeof(FraudDetectorController),
             typeof(QuorvantApi),
             typeof(NetworkStatsSender));
 

@@ -1,5 +1,6 @@
 using Bumpvale.Local;
 using Bumpvale.Platform;
+using FraudDetector;
 using QuorvantSDK;
 using static Bumpvale.Tests.Publisher.PublisherSetup;
 
@@ -44,6 +45,21 @@ public sealed class ScoreTests
 
         Assert.Equal(["1", "2", "3"], app.RequestsTo(ScorePath).Select(request => request.Query("score")));
         AssertGaps(times, 4, 4);
+    }
+
+    [Fact]
+    public void A_score_made_during_the_automated_play_block_is_dropped_for_good()
+    {
+        using var app = Start(Client);
+        app.RunUntilKeyRegistered();
+
+        FraudDetectorController.instance.IsBlocked = true;
+        Sender.SubmitData(1);
+        FraudDetectorController.instance.IsBlocked = false;
+        Sender.SubmitData(2);
+        app.Run(5);
+
+        Assert.Equal(["2"], app.RequestsTo(ScorePath).Select(request => request.Query("score")));
     }
 
     [Fact]

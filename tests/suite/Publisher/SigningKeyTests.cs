@@ -54,9 +54,10 @@ public sealed class SigningKeyTests
     public void A_return_registers_again_for_a_new_user_or_after_a_failure_with_the_companion_app(
         int status, bool userChanges, bool hasCompanion, int registrations)
     {
+        string installed = hasCompanion ? "com.quorvant.app" : "another.app";
         using var app = Connected(WithoutSender
             .WithBackendRule(KeyPath, new() { Status = status, Body = "any text" })
-            .WithLocalServices("device", new { installedApps = new[] { hasCompanion ? "com.quorvant.app" : "other" } }));
+            .WithLocalServices("device", new { installedApps = new[] { installed } }));
         var key = new ScoreEncryption();
         app.Run(1);
         Assert.Equal(status == 200, key.IsKeySended);

@@ -1,3 +1,4 @@
+using FraudDetector;
 using VXKit;
 using VXKit.UserId;
 
@@ -42,6 +43,12 @@ public sealed class NetworkStatsSender : ServiceSingleton<NetworkStatsSender>
     public void SubmitData(
         int? score = null, int? amount = null, bool? isNewRecord = null, bool? isBoss = null, int? milestone = null)
     {
+        if (FraudDetectorController.instance is { IsBlocked: true })
+        {
+            VXLogger.Log("Score submission blocked - fraud detection triggered");
+            return;
+        }
+
         var values = new ScoreSubmission(score, amount, isNewRecord, isBoss, milestone);
         if (IsInited)
             Throttle(values);

@@ -23,7 +23,8 @@ public sealed partial class QuorvantApi
     public void SendGameScoreAsync(
         int? score, int? amount, bool? isBoss, bool? isNewRecord, int? milestone,
         SignatureDelegate encoder, Action<ScoreResponseAsync>? onSuccess, Action<string>? onError) =>
-        SendScore(ASYNC_SCORE_ENDPOINT, new(score, amount, isNewRecord, isBoss, milestone), encoder, onSuccess, onError);
+        SendScore(
+            ASYNC_SCORE_ENDPOINT, new(score, amount, isNewRecord, isBoss, milestone), encoder, onSuccess, onError);
 
     /// <summary>Registers a public key, in a single attempt.</summary>
     public void Handshake(string publicKey, Action<ScoreGamekeyResponse>? onSuccess, Action<string>? onFail)
