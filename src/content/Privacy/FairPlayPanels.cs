@@ -28,7 +28,10 @@ public static class FairPlayPanels
                 .Hidden())
             .With(new FraudCheckerPopup
             {
-                _panel = panel, _correctButton = correct, _wrongButton = wrong, isDisableOnFail = true,
+                _panel = panel,
+                _correctButton = correct,
+                _wrongButton = wrong,
+                isDisableOnFail = true,
             });
     });
 
