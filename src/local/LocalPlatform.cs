@@ -51,6 +51,7 @@ public sealed class LocalPlatform : IDisposable
         app.Provide<IGameAnalytics>(new LocalGameAnalytics(Analytics));
         app.Provide<IProductAnalytics>(new LocalProductAnalytics(Analytics));
         app.Provide<ICrashReporter>(new LocalCrashReporter(Analytics));
+        Ads = new LocalAds(app, Services, Reachability);
         app.Provide<IClipboard>(Clipboard);
         app.Provide<IObjectBridge>(Bridge);
         app.Provide<IDeviceInfo>(Device = new(options, Services, Bridge));
@@ -81,6 +82,8 @@ public sealed class LocalPlatform : IDisposable
 
     /// <summary>What every analytics service has received.</summary>
     public AnalyticsJournal Analytics { get; }
+
+    public LocalAds Ads { get; }
 
     public MemoryClipboard Clipboard { get; } = new();
 

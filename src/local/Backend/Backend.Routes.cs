@@ -15,5 +15,6 @@ public sealed partial class Backend
         .. new ScoreRoutes(Player).Routes,
         .. new IdentityRoutes(Services).Routes,
         .. new WebClientRoutes(Player).Routes,
+        .. new AdRoutes(Services).Routes,
     ];
 }
