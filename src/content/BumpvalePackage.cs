@@ -22,6 +22,7 @@ public static class BumpvalePackage
             [VXLocalization.LanguageAsset.ResourcePath] = () => Flags.EnabledLanguages.Value,
             [FairPlayPanels.HumanCheck.Name] = () => FairPlayPanels.HumanCheck,
             [FairPlayPanels.Gate.Name] = () => FairPlayPanels.Gate,
+            [AdBreak.ResourcePath] = () => AdBreak.Template,
             [nameof(NoInternetPopup)] = () => NoInternetPanel.Template,
             [VXKit.IosCompability.AudioBugDetector.ClipPath] =
                 () => new SoundClip("probe", new Tone(Timbre.Sine, 60, 0.1f)),

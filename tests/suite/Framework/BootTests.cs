@@ -18,7 +18,7 @@ public sealed class BootTests
     [InlineData("studio")]
     public void The_shipped_game_opens_by_either_way_without_a_time_out(string? firstScene)
     {
-        using var app = TestApp.Start(AskingForConsent(new() { FirstScene = firstScene }));
+        using var app = TestApp.Start(new() { FirstScene = firstScene });
         Assert.Equal(firstScene ?? "splash", Scene.Name);
 
         app.RunUntil(() => Scene.Name == GameScene.Name, limitSeconds: 1.5f);
@@ -154,22 +154,10 @@ public sealed class BootTests
     {
         const string TunedKey = "booster_min_games_to_unlock";
         var package = BumpvalePackage.Create() with { Scenes = [first, Empty("game"), .. others] };
-        return AskingForConsent(new() { Package = package })
+        return new TestSetup { Package = package }
             .WithRemote("game_analytics_enabled", true)
             .WithRemote(TunedKey, 4)
             .WithLocalServices(PlayerSection.Name, new PlayerSection { GameVariables = { [TunedKey] = 8 } });
-    }
-
-    static TestSetup AskingForConsent(TestSetup setup)
-    {
-        var hooks = setup.Package.StartHooks.Append(() => RoutineRunner.StartRoutine(Ask()));
-        return setup with { Package = setup.Package with { StartHooks = [.. hooks] } };
-
-        static IEnumerator<Wait> Ask()
-        {
-            yield return Wait.Until(() => ConsentRequirements.IsReady);
-            UserConsentController.instance.AskConsent();
-        }
     }
 
     static TestSetup Troubled(TestSetup setup, string trouble) => trouble switch

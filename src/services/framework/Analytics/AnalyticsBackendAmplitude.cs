@@ -29,6 +29,7 @@ public sealed partial class AnalyticsBackendAmplitude : AnalyticsBackendWithBuff
             return;
         }
 
+        ListenToAdvertisements();
         if (string.IsNullOrEmpty(apiKey.Value))
         {
             Log.Error($"{InitLogPrefix}The API key is empty");
@@ -71,6 +72,20 @@ public sealed partial class AnalyticsBackendAmplitude : AnalyticsBackendWithBuff
         bool isInSample = TypedPrefs.Get(SamplingKey, Chance.Effects.Range(0, 100) < samplingPercent.Value);
         TypedPrefs.Set(SamplingKey, isInSample);
         return isInSample;
+    }
+
+    void ListenToAdvertisements()
+    {
+        var mediation = Bumpvale.Engine.App.Get<IAdMediation>();
+        IFullScreenAds[] fullScreen = [mediation.Interstitial, mediation.Rewarded];
+        IAdEvents[] all = [.. fullScreen, mediation.Banner, mediation.MediumRectangle];
+        foreach (var format in fullScreen)
+            format.Displayed += (_, ad) => AdDisplayed(ad.AdFormat, ad.Placement, ad.NetworkName);
+        foreach (var format in all)
+        {
+            format.RevenuePaid +=
+                (_, ad) => AdRevenue(ad.AdFormat, ad.Placement, ad.NetworkName, ad.AdUnitIdentifier, ad.Revenue);
+        }
     }
 
     void StartClient()

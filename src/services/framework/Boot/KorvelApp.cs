@@ -16,6 +16,7 @@ public sealed class KorvelApp : SceneSingleton<KorvelApp>
     public const string DEFAULT_SKIN_NAME = "default";
     public const string SKIN_NAME_VARIABLE = "skin_name";
 
+    const float AppOpenPauseSeconds = 0.3f;
     const float MaxServerVariablesWaitRealSeconds = 3;
 
     public RemoteGameConfig remoteGameConfig = null!;
@@ -67,6 +68,7 @@ public sealed class KorvelApp : SceneSingleton<KorvelApp>
 
     IEnumerator<Wait> LoadRoutine()
     {
+        yield return Wait.For(BootServices.WaitForAppOpenAd(AppOpenPauseSeconds));
         yield return Wait.Seconds(delayBeforeInitialSceneLoading);
         if (Scene.Index == 0 && ChooseInitialScene() is { } sceneName)
             yield return Wait.For(LoadSceneByName(sceneName));

@@ -11,6 +11,7 @@ public sealed class Splash : Component
     /// <summary>The limit of each wait, in seconds of scaled time.</summary>
     public const float MAX_WAIT_TIME = 5;
 
+    const float AppOpenPauseSeconds = 0.5f;
     const float LoadDelaySeconds = 1;
     const int GameSceneIndex = 1;
 
@@ -55,6 +56,7 @@ public sealed class Splash : Component
         remoteGameConfig?.Init(BootServices.ServerVariables);
         KorvelEventTracker.Init();
         slider.Value = 0.7f;
+        yield return Wait.For(BootServices.WaitForAppOpenAd(AppOpenPauseSeconds));
     }
 
     void OpenGame()

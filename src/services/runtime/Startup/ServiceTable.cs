@@ -5,6 +5,9 @@ static class ServiceTable
 {
     public static IEnumerable<Entry> Entries => new[]
     {
+        Service<Ads.ServicesInitializer>(1),
+        Service<Ads.AdNetworksManager>(2),
+        Service<Ads.AppOpenAdsController>(3),
         Service<DragTresholdFixer>(4),
         Service<FirebaseRemoteConfigController>(5),
         Service<NativePopupsController>(6),
@@ -16,6 +19,7 @@ static class ServiceTable
         Service<QuorvantSDK.QuorvantApi>(10),
         Service<QuorvantSDK.QVSDKController>(11),
         Service<QuorvantSDK.MainThreadDispatcher>(14),
+        Service<Ads.AudioAdsController>(15),
         Service<IosCompabilityController>(16),
         Service<NoInternetChecker>(17),
         Service<PushController>(18),
@@ -23,6 +27,7 @@ static class ServiceTable
         Service<UserConsent.UserConsentController>(23),
         Service<FirebaseServices.FirebaseInitializer>(24),
         Service<FirebaseServices.FirebaseMessagingController>(25),
+        Service<Ads.EarlyInters>(26),
     }.OrderBy(entry => entry.Position);
 
     static Entry Service<T>(int position) where T : ServiceSingleton<T>, new() =>

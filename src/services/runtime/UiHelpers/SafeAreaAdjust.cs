@@ -1,5 +1,6 @@
 using System.Globalization;
 using Bumpvale.Platform;
+using VXKit.Ads;
 
 /// <summary>Fits its full-screen rectangle into the safe area and above the advertising banner, once.</summary>
 public sealed class SafeAreaAdjust : Component
@@ -76,7 +77,7 @@ public sealed class SafeAreaAdjust : Component
         float topInset = Screen.Height - safe.Max.Y;
         if (topInset < SmallestInsetPixels)
             topInset = GetOffsetEstimated();
-        float bottomInset = safe.Y;
+        float bottomInset = MathF.Max(safe.Y, BannerOverlay.BannerHeight);
         return new(
             top: -GetFixedTopOffset(topInset) * unitsPerPixel.Y,
             bottom: bottomInset * unitsPerPixel.Y,

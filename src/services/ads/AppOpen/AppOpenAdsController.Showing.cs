@@ -1,0 +1,99 @@
+using Bumpvale.Platform;
+
+namespace VXKit.Ads;
+
+// Loading and showing the advertisement.
+public sealed partial class AppOpenAdsController
+{
+    const double LifeHours = 4;
+    const float AfterBannerSeconds = 0.3f;
+    const float BannerReturnSeconds = 0.5f;
+
+    static readonly AppLocal<Action?> AdClosed = new();
+    static readonly AppLocal<Action?> ReadyToShow = new();
+
+    readonly FirebaseRemoteCachedValue<string> adUnitId = new("app_open_ad_unit_id", "unused");
+    IAppOpenAd? _appOpenAd;
+    DateTime _expireTime;
+
+    /// <summary>Raised after a failure to open, too.</summary>
+    public static event Action OnAdClosed
+    {
+        add => AdClosed.Value += value;
+        remove => AdClosed.Value -= value;
+    }
+
+    public static event Action OnReadyToShow
+    {
+        add => ReadyToShow.Value += value;
+        remove => ReadyToShow.Value -= value;
+    }
+
+    /// <summary>True from the decision to show until the app is back, or the advertisement has failed to open.</summary>
+    public bool IsShowing { get; private set; }
+
+    bool IsAdAvailable => _appOpenAd is { CanShow: true } && Time.UtcNow < _expireTime;
+
+    static void LogError(string message) => Log.Error($"[{nameof(AppOpenAdsController)}] {message}");
+
+    void Load()
+    {
+        _appOpenAd?.Destroy();
+        _appOpenAd = null;
+        App.Get<IAppOpenAds>().Load(
+            adUnitId.Value, OnLoaded, error => Log.Error($"app open ad failed to load an ad with error : {error}"));
+    }
+
+    void OnLoaded(IAppOpenAd ad)
+    {
+        (_appOpenAd, _expireTime) = (ad, Time.UtcNow.AddHours(LifeHours));
+        ad.Closed += () =>
+        {
+            AdsIntervals.OnAdsWatch();
+            OnShowEnded();
+        };
+        ad.FailedToOpen += error =>
+        {
+            Log.Error($"App open ad failed to open full screen content with error : {error}");
+            OnShowEnded();
+        };
+        App.Get<IGameAnalytics>().SubscribeToAppOpenRevenue(adUnitId.Value);
+    }
+
+    void Show()
+    {
+        if (_appOpenAd is null)
+        {
+            LogError("App open ad is not ready yet.");
+            return;
+        }
+
+        if (!isShowingAllowed.AreAllConditionsMet() || AdsUtils.IsFraudBlocked || !_appOpenAd.CanShow)
+            return;
+
+        ReadyToShow.Value?.Invoke();
+        (wakeUpsPerformed, IsShowing) = (0, true);
+        StartRoutine(ShowWithoutBanner());
+    }
+
+    IEnumerator<Wait> ShowWithoutBanner()
+    {
+        if (AdNetworksManager.instance is { } ads)
+        {
+            ads.HideBanner();
+            yield return Wait.While(ads.IsBannerShowing);
+            yield return Wait.Seconds(AfterBannerSeconds);
+        }
+
+        IsShowing = _appOpenAd is not null;
+        _appOpenAd?.Show();
+    }
+
+    void OnShowEnded()
+    {
+        IsShowing = false;
+        Load();
+        AdClosed.Value?.Invoke();
+        RoutineRunner.ActionDelayed(() => AdNetworksManager.instance?.ShowBanner(), BannerReturnSeconds);
+    }
+}
