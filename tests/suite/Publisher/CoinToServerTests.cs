@@ -4,6 +4,7 @@ using Bumpvale.Local;
 using Bumpvale.Platform;
 using QuorvantSDK;
 using VXKit;
+using VXKit.Ads;
 using VXKit.UserConsent;
 using static Bumpvale.Tests.Publisher.PublisherSetup;
 
@@ -16,7 +17,7 @@ public sealed class CoinToServerTests : IDisposable
 
     readonly LoopbackServer _server = new();
 
-    static TestSetup Game => ThreeCoins.ToSetup().WithOnlyPublisher()
+    static TestSetup Game => ThreeCoins.ToSetup()
         .WithLocalServices(IdsSection.Name, new IdsSection { AdvertisingId = AdvertisingId });
 
     static TestSetup GameUnderGdpr => Game.WithLocalServices(RegionSection.Name, new RegionSection { Gdpr = true });
@@ -97,6 +98,30 @@ public sealed class CoinToServerTests : IDisposable
         Assert.Equal(10, app.Platform.Backend.Player.LastScore);
         Assert.DoesNotContain(app.Platform.Backend.Requests.Skip(before), CarriesTheId);
         app.Log.TakeErrors();
+    }
+
+    [Fact]
+    public void The_ad_statistics_get_the_status_and_lose_a_withdrawn_advertising_id()
+    {
+        using var app = _server.Start(
+            GameUnderGdpr.WithLocalServices(PlayerSection.Name, new { userId = "u-1", highlyTrusted = true }));
+        app.Tap("Accept all");
+        app.RunUntilStatus();
+        Assert.Equal(("u-1", AdvertisingId, "True"), NextImpression());
+
+        app.Do(UserConsentController.instance.OnClickPrivacyButton);
+        app.Tap("Refuse all");
+        app.Run(1);
+        Assert.Equal(("u-1", null, "True"), NextImpression());
+
+        (string?, string?, string?) NextImpression()
+        {
+            app.RunUntilAdsLoaded();
+            app.Do(() => AdNetworksManager.instance.ShowRewardedVideo(null));
+            app.WatchAd();
+            var impression = app.Platform.Analytics.Read().Last(record => record.Name == "ad_impression");
+            return (impression["user_id"], impression["idfa"], impression["isHT"]);
+        }
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Quorvant.Gameapi;
 using Quorvant.Gameapi.Status;
 using Quorvant.Utils.Prefs;
 using VXKit;
+using VXKit.Ads;
 using VXKit.RemoteConfig;
 
 namespace QuorvantSDK;
@@ -109,6 +110,9 @@ public sealed partial class QuorvantApi
 
     void CompleteStatus()
     {
+        UpdateUserInfoForAds();
         IsStatusComplete = true;
     }
+
+    void UpdateUserInfoForAds() => AdNetworksManager.instance?.UpdateInfo(new(userId, idfv, idfa, IsHighlyTrustedUser));
 }

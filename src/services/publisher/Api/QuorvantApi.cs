@@ -75,6 +75,8 @@ public sealed partial class QuorvantApi : ServiceSingleton<QuorvantApi>
     {
         var ids = UserIdController.instance;
         (idfa, idfv, userId) = (ids.Gaid, ids.AppSetId, ids.UserId);
+        if (IsStatusComplete)
+            UpdateUserInfoForAds();
     }
 
     UserIds MakeUserIds() => new() { Idfv = idfv, Idfa = idfa, UserId = userId };
