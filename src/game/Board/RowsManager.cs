@@ -1,3 +1,4 @@
+using FraudDetector;
 using static Plinkara.Scripts.RowObject;
 
 namespace Plinkara.Scripts;
@@ -104,6 +105,8 @@ public sealed partial class RowsManager : Published<RowsManager>
         {
             CreateNewRow();
             Advance();
+            FraudDetectorController.instance?.DoCheck(
+                static passed => Log.Info($"[RowsManager][CheckIfHaveToSpawnNewRow] Check fraud passed: {passed}"));
         }
     }
 

@@ -1,3 +1,4 @@
+using FraudDetector;
 using KorvelSDK.Events.Game_Events;
 
 namespace Plinkara.Scripts;
@@ -5,7 +6,7 @@ namespace Plinkara.Scripts;
 /// <summary>
 /// Holds the game state and runs the moments that frame a game: its start, each turn's end, and its end.
 /// </summary>
-public sealed class GameManager : Published<GameManager>
+public sealed partial class GameManager : Published<GameManager>
 {
     public const string IS_SHOW_BRICK_HIT = "block_animation_on_hit";
 
@@ -57,6 +58,7 @@ public sealed class GameManager : Published<GameManager>
     {
         ResetGame();
         gameState = GameState.game;
+        ShowBannerWhenReady();
         gameStarted.Raise();
     }
 
@@ -86,12 +88,16 @@ public sealed class GameManager : Published<GameManager>
     {
         RowsManager.instance.DestroyFirstRow();
         gameState = GameState.game;
+        ShowBanner();
     }
 
     /// <summary>The game really ends.</summary>
     public void ChanceFail()
     {
         SaveStateController.instance.DeleteSave();
+        App.Guard(ShowEndGameBreak);
+        FraudDetectorController.instance?.DoCheck(
+            static passed => Log.Info($"[GameManager][GameOver] Check fraud passed: {passed}"));
     }
 
     public static IEnumerator<Wait> Wait(Action? action, float seconds)
@@ -130,6 +136,7 @@ public sealed class GameManager : Published<GameManager>
 
     void RunMidGameAds()
     {
+        App.Guard(ShowMidGameBreak);
         IsBlockedByAds = false;
     }
 }

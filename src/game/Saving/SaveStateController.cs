@@ -99,6 +99,7 @@ public sealed class SaveStateController : SceneSingleton<SaveStateController>
             return;
         }
 
+        GameManager.ShowBannerWhenReady();
         Time.Scale = 1;
         Load();
         GameManager.instance.gameState = GameManager.GameState.game;

@@ -1,0 +1,46 @@
+using VXKit.Ads;
+
+namespace Plinkara.Scripts;
+
+// The breaks in a game. None of them holds the flow up: what cannot be shown now is not shown.
+public sealed partial class GameManager
+{
+    const string MidGamePresetName = "mid_game";
+
+    static IntervalsSettings MidGameIntervals =>
+        AdnetworksSettings.i.settings.interstitial.GetPreset(MidGamePresetName).intervals;
+
+    /// <summary>The offer took the place of an interstitial, so the time to the next one starts again.</summary>
+    public static void OnMidBonusSuccess()
+    {
+        AdsIntervals.OnAdsWatch();
+        MidGameIntervals.SetAdsShowed();
+    }
+
+    public static void OnMidBonusFailed() =>
+        AdNetworksManager.instance?.ShowInterstitialNoTimers(MidGamePresetName, AdPlacements.MidGame);
+
+    public static void OnEndBonusSuccess()
+    {
+        AdsIntervals.OnAdsWatch();
+    }
+
+    public static void OnEndBonusFailed()
+    {
+        AdNetworksManager.instance?.ShowInterstitialStandard();
+    }
+
+    internal static void ShowBannerWhenReady() => AdNetworksManager.ExecuteWhenInitialized(ShowBanner);
+
+    static void ShowBanner() => AdNetworksManager.instance?.ShowBanner();
+
+    static void ShowMidGameBreak()
+    {
+        AdNetworksManager.instance?.ShowInterstitial(MidGamePresetName, AdPlacements.MidGame);
+    }
+
+    static void ShowEndGameBreak()
+    {
+        AdNetworksManager.instance?.ShowInterstitialStandard();
+    }
+}
