@@ -1,5 +1,6 @@
 using System.Globalization;
 using Bumpvale.Content;
+using FraudDetector;
 using Plinkara.Scripts;
 using static Plinkara.Scripts.RowObject;
 
@@ -42,6 +43,9 @@ public sealed record Board(params string[] Rows)
 
     public int Seed { get; init; } = 1;
 
+    /// <summary>Leaves the automated-play detector on, which soon stops a scripted player.</summary>
+    public bool DetectsRobots { get; init; }
+
     public static implicit operator TestSetup(Board board) => board.ToSetup();
 
     public static float XOf(int column) => (column - BoardLayout.Columns / 2) * BoardLayout.Pitch;
@@ -74,7 +78,7 @@ public sealed record Board(params string[] Rows)
         };
         if (Rows.Length > 0 || Coins > 0)
             setup.Prefs[StoredGame.Key] = ToSave().ToJson();
-        return setup;
+        return DetectsRobots ? setup : setup.WithoutServices(typeof(FraudDetectorController));
     }
 
     static BlockSaveable[] Cells(string row) =>

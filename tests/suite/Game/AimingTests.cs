@@ -65,7 +65,7 @@ public sealed class AimingTests
     [Fact]
     public void The_preview_ends_where_the_first_ball_touches()
     {
-        using var app = TestApp.Play(Scattered with { LauncherX = 0.3f });
+        using var app = TestApp.Play((Scattered with { LauncherX = 0.3f }).ToSetup().WithoutAdFill());
         var save = app.Saved!.Value;
 
         for (float angle = -75; angle <= 75; angle += 6.25f)
