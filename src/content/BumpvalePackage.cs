@@ -23,6 +23,8 @@ public static class BumpvalePackage
             [FairPlayPanels.HumanCheck.Name] = () => FairPlayPanels.HumanCheck,
             [FairPlayPanels.Gate.Name] = () => FairPlayPanels.Gate,
             [AdBreak.ResourcePath] = () => AdBreak.Template,
+            [SdkContainer.Template.Name] = () => SdkContainer.Template,
+            ["RewardBonusController/RewardBonusController"] = () => SdkContainer.BonusController,
             [nameof(NoInternetPopup)] = () => NoInternetPanel.Template,
             [VXKit.IosCompability.AudioBugDetector.ClipPath] =
                 () => new SoundClip("probe", new Tone(Timbre.Sine, 60, 0.1f)),

@@ -11,6 +11,7 @@ public static class GameScene
     [
         new SceneObject("Camera").With(new Camera()),
         BoardSetup.Build(),
+        SdkContainer.BonusController.Build(),
         // Last, so that everything has started before it restores a game.
         new SceneObject("SaveState").With(new SaveStateController()),
     ];

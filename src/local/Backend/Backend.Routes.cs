@@ -13,6 +13,7 @@ public sealed partial class Backend
         .. new SanityRoutes(Services).Routes,
         .. new StatusRoutes(Services, Player).Routes,
         .. new ScoreRoutes(Player).Routes,
+        .. new OfferRoutes(Services, Player).Routes,
         .. new IdentityRoutes(Services).Routes,
         .. new WebClientRoutes(Player).Routes,
         .. new AdRoutes(Services).Routes,

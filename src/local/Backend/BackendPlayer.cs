@@ -1,3 +1,5 @@
+using Quorvant.Gameapi.Offers;
+
 namespace Bumpvale.Local;
 
 /// <summary>The built-in backend's only account. It lasts for one launch.</summary>
@@ -8,6 +10,9 @@ public sealed class BackendPlayer
 
     /// <summary>The platform's coins, which are not the game's.</summary>
     public int Balance { get; internal set; }
+
+    /// <summary>Every offer that was made to the player, oldest first, whatever became of it.</summary>
+    public List<UserOffer> Offers { get; } = [];
 
     /// <summary>The latest score whose signature verified.</summary>
     public int? LastScore { get; internal set; }

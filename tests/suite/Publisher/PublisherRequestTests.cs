@@ -16,7 +16,7 @@ public sealed class PublisherRequestTests
         using var app = Connected();
         Api.Init("AD", "DEV", "u-1");
         app.Run(1);
-        app.Script(Offers, BackendResponse.Ok());
+        app.SetBackendRule(Offers, new() { Body = "{}" });
         app.Script("android/meta", BackendResponse.Ok());
         var device = App.Get<IDeviceInfo>();
         string package = $"packageId={device.PackageId}", version = $"gameVersion={device.Version}";
