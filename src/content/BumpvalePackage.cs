@@ -12,6 +12,7 @@ public static class BumpvalePackage
             BootScenes.Splash,
             new(GameScene.Name, GameScene.Build),
             BootScenes.Studio,
+            new(PrototypeScene.Name, PrototypeScene.Build),
         ],
         Resources = new Dictionary<string, Func<object>>
         {

@@ -89,6 +89,7 @@ sealed class WindowEvents(App app, GameWindow window)
             SDLK_ESCAPE or SDLK_AC_BACK => Key.Back,
             SDLK_RETURN or SDLK_KP_ENTER => Key.Enter,
             SDLK_1 => Key.Digit1,
+            SDLK_SPACE => Key.Space,
             _ => null,
         };
         if (key is not null)

@@ -7,6 +7,7 @@ public enum Key
     Enter,
     Backspace,
     Digit1,
+    Space,
 }
 
 /// <summary>
