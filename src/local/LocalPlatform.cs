@@ -64,6 +64,7 @@ public sealed class LocalPlatform : IDisposable
         app.Provide<IMotionSensors>(new PointerMotion(Services));
         Ids = new LocalIdPlugin(options.DataDirectory, Services, Bridge);
         app.Provide<IStoreReview>(new LocalStoreReview(Device, Services));
+        app.Provide<IStore>(new LocalStore(Device, Dialogs, Reachability, Services));
         app.Provide<INotificationScheduler>(Notifications = new(options.DataDirectory, Services));
         app.Provide<IPushMessaging>(Push = new(Device, Services));
     }

@@ -41,7 +41,11 @@ public sealed class KorvelApp : SceneSingleton<KorvelApp>
     /// <summary>Leaves scene 0, if that is open, for the first real scene, and reports the game loaded.</summary>
     public void Load() => RoutineRunner.StartRoutine(LoadRoutine());
 
-    protected override void OnInstanceReady() => isFirstLaunch = new("KorvelApp.is_first_launch", true);
+    protected override void OnInstanceReady()
+    {
+        KorvelIAPServices.CreateInstance();
+        isFirstLaunch = new("KorvelApp.is_first_launch", true);
+    }
 
     protected override void OnStarted() => StartRoutine(Initialize());
 
@@ -60,6 +64,7 @@ public sealed class KorvelApp : SceneSingleton<KorvelApp>
         yield return new WaitUntilWithTimeout(() => BootServices.HasServerVariables, MaxServerVariablesWaitRealSeconds);
 
         KorvelEventTracker.Init();
+        KorvelIAPServices.Init();
         remoteGameConfig.Init(BootServices.ServerVariables);
         Load();
         if (QuorvantApi.instance is { } api)
