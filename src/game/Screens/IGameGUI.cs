@@ -1,0 +1,7 @@
+/// <summary>A screen of the game scene.</summary>
+public interface IGameGUI
+{
+    void Activate();
+
+    void Deactivate();
+}
