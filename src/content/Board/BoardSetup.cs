@@ -42,7 +42,7 @@ public static class BoardSetup
             rightBound = Wall("Right", upright).PutAt(Width / 2 + Reach, 0),
             uppderBound = Wall("Top", level).PutAt(0, Top + Reach),
             bottomBound = Wall("Floor", level, BoardLayers.Floor).PutAt(0, Floor - Reach).With(new BottomBound()),
-            bottomSafe = new SceneObject("BottomSafe").PutAt(0, Floor - 0.45f),
+            bottomSafe = new SceneObject("BottomSafe").PutAt(0, Floor - 0.72f),
         };
         return new SceneObject("Walls")
             .With(new Tag { value = Tag.BOUNDS }, bounds)

@@ -8,7 +8,6 @@ namespace Bumpvale.Content;
 public static class LauncherSetup
 {
     const float LabelUnits = 425;
-    const int FastForwardOrder = 1;
 
     public static readonly Template<Ball> Ball = new("Ball", () =>
     {
@@ -42,7 +41,9 @@ public static class LauncherSetup
             Launcher(),
             Character(),
             new SceneObject("Balls").With(new BallsContainer()),
-            Widgets.ScreenCanvas("VolleyControls", FastForwardOrder, FastForward().Out(out PointerTrigger fastForward)))
+            new SceneObject("BelowBallCount").PutAt(0, Floor - 0.45f).As(out var marker),
+            Widgets.ScreenCanvas(
+                "VolleyControls", ScreenOrder.VolleyControls, FastForward(marker).Out(out PointerTrigger fastForward)))
         .With(
             new ShootHandler { _fastForvardTrigger = fastForward },
             new FastForwardPrompt { _control = fastForward.SceneObject },
@@ -81,11 +82,14 @@ public static class LauncherSetup
                 Widgets.Label("x1", 100).Sized(330, 125).With(new AvailableBallsText { offsetToScreen = LabelUnits }))
                 .PutAt(0, -0.33f));
 
-    static SceneObject FastForward() => Widgets.Clickable(Shapes.Pill, Palette.Panel)
+    // The outer rectangle takes whatever height the screen leaves; the pill that is seen keeps its own.
+    static SceneObject FastForward(SceneObject marker) => Widgets.Clickable(null, Color.Clear)
         .Named("FastForward")
+        .Placed(new() { AnchorMin = Anchor.Bottom, AnchorMax = Anchor.Bottom, AnchoredPosition = new(0, 230) })
         .Sized(220, 100)
-        .At(Anchor.Bottom, 0, 150)
-        .With(new PointerTrigger())
-        .Holding(Widgets.Icon(Icons.FastForward, 56, Palette.Ink))
+        .With(new PointerTrigger(), new FastForwardButtonPosSetter { pos = 0.65f, posBottom = marker })
+        .Holding(
+            Widgets.Box(Palette.Panel, 50).Placed(new()).Sized(220, 100),
+            Widgets.Icon(Icons.FastForward, 56, Palette.Ink))
         .Hidden();
 }

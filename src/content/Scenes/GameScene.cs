@@ -1,4 +1,6 @@
 using Plinkara.Scripts;
+using Plinkara.Scripts.GUIScripts.InGameGUI;
+using Plinkara.Scripts.GUIScripts.ShopGUI;
 
 namespace Bumpvale.Content;
 
@@ -9,8 +11,13 @@ public static class GameScene
 
     public static IEnumerable<SceneObject> Build() =>
     [
-        new SceneObject("Camera").With(new Camera()),
-        BoardSetup.Build(),
+        BoardSetup.Build().As(out var board),
+        GameScreens.Build(bottomLine: board.Find("FloorLine")!),
+        OneMoreChanceScreen.Build(),
+        // After the HUD, which it measures when it starts.
+        new SceneObject("Camera").With(new Camera(), new CameraAdjustField(), new ScreenScalerIgnore()),
+        new SceneObject("ShopCamera").With(new Camera { Enabled = false }, new ShopCamera()),
+        new SceneObject("ScreenScaler").With(new ScreenScaler()),
         SdkContainer.BonusController.Build(),
         // Last, so that everything has started before it restores a game.
         new SceneObject("SaveState").With(new SaveStateController()),

@@ -42,6 +42,17 @@ public sealed class SaveStateController : SceneSingleton<SaveStateController>
         Save();
     }
 
+    /// <summary>Saves balls that came between two turns, without making that a step for the undo.</summary>
+    public void SaveBalls()
+    {
+        if (!_currState.HasRows() || GameManager.instance.IsTurnRunning)
+            return;
+
+        _currState = _currState with { balls = ShootHandler.instance.ammos };
+        json = _currState.ToJson();
+        Save();
+    }
+
     public void Save()
     {
         if (json.Length > 0)

@@ -16,9 +16,9 @@ public static partial class StoredGame
 
     // Far beyond any real game, and well short of what would overflow or take hours to play.
     public const int MaxCoins = 999_999_999;
+    public const int MaxHitPoints = 1_000_000;
     const int MaxScore = 100_000;
     const int MaxBalls = 20_000;
-    const int MaxHitPoints = 1_000_000;
     const int MaxRows = 500;
     const int MaxCells = 1000;
 
