@@ -62,6 +62,11 @@ public sealed class RowsGenerator : Published<RowsGenerator>
         return row;
     }
 
+    /// <summary>A row of the tutorial's map on this line; past the map's end, a random row.</summary>
+    public Row GenerateRowTutorial(int rowId, int line) => rowId < TutorialMap.RowCount
+        ? GenerateRowParams(TutorialController.instance.GetMap(rowId), _posSpawn.Position.Y - GetPosYForPlace(line))
+        : GenerateRow();
+
     public Row GenerateRowParams(BlockSaveable[]? blocks, float posy)
     {
         var row = CreateRow(posy);

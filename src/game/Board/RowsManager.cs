@@ -100,6 +100,12 @@ public sealed partial class RowsManager : Published<RowsManager>
         if (IsSkipGeneration)
         {
             IsSkipGeneration = false;
+            if (TutorialController.Step >= FinalStep)
+                TutorialController.IsCompleted = true;
+        }
+        else if (TutorialController.IsNewTutorial && !TutorialController.IsCompleted)
+        {
+            ProduceTutorialTurn();
         }
         else
         {

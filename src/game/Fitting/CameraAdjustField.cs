@@ -1,3 +1,5 @@
+using VXKit.Ads;
+
 namespace Plinkara.Scripts.GUIScripts.InGameGUI;
 
 /// <summary>Sizes and moves the camera on its object so that the playfield fits between the HUD and the banner.</summary>
@@ -27,7 +29,7 @@ public sealed class CameraAdjustField : Component
         camera.OrthographicSize *= MathF.Max(byHeight, byWidth);
 
         // Measured with the new size, so that the very first frame is in place.
-        float halfBanner = GameAds.BannerHeight * camera.OrthographicSize / Screen.Height;
+        float halfBanner = BannerOverlay.BannerHeight * camera.OrthographicSize / Screen.Height;
         float y = SceneObject.Position.Y - (hud.TopPoint - field.TopLeftCorner.Y) - halfBanner;
         SceneObject.Position = SceneObject.Position with { Y = byWidth > byHeight ? 0 : y };
     }

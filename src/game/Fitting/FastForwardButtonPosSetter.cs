@@ -1,4 +1,5 @@
 using Plinkara.Scripts;
+using VXKit.Ads;
 
 /// <summary>Places and sizes the fast-forward button, once, between the banner and a marker in the world.</summary>
 public sealed class FastForwardButtonPosSetter : Component
@@ -28,7 +29,7 @@ public sealed class FastForwardButtonPosSetter : Component
         isSet = true;
         _rectScaler ??= GetInParents<CanvasScaler>()!.SceneObject;
         float unitsPerPixel = _rectScaler.Rect.Size.Y / Screen.Height;
-        float banner = GameAds.BannerHeight * unitsPerPixel;
+        float banner = BannerOverlay.BannerHeight * unitsPerPixel;
         float marker = m_Camera!.WorldToScreen(posBottom.Position).Y * unitsPerPixel;
         float y = Maths.Lerp(banner, marker, pos);
         var rect = (_rect ??= SceneObject).Rect;

@@ -23,16 +23,23 @@ public sealed partial class GameManager
     public static void OnEndBonusSuccess()
     {
         AdsIntervals.OnAdsWatch();
+        GUIManager.instance.ShowGameOverGUI();
     }
 
     public static void OnEndBonusFailed()
     {
         AdNetworksManager.instance?.ShowInterstitialStandard();
+        GUIManager.instance.ShowGameOverGUI();
     }
 
     internal static void ShowBannerWhenReady() => AdNetworksManager.ExecuteWhenInitialized(ShowBanner);
 
-    static void ShowBanner() => AdNetworksManager.instance?.ShowBanner();
+    // The how-to-play screen hides the banner, and asks for it again when it closes.
+    static void ShowBanner()
+    {
+        if (!GUIManager.instance.tutorialGUI.SceneObject.Active)
+            AdNetworksManager.instance?.ShowBanner();
+    }
 
     static void ShowMidGameBreak()
     {

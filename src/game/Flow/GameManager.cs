@@ -58,6 +58,8 @@ public sealed partial class GameManager : Published<GameManager>
     {
         ResetGame();
         gameState = GameState.game;
+        if (!TutorialElements.Instance._isTutorialComplete)
+            TutorialElements.Instance.ShowTutorial();
         ShowBannerWhenReady();
         gameStarted.Raise();
     }
@@ -80,7 +82,14 @@ public sealed partial class GameManager : Published<GameManager>
         SaveStateController.instance.DeleteSave();
         gameState = GameState.gameover;
         SoundsManager.instance.PlayGameOverAudio();
-        ChanceFail();
+        if (!GameAds.IsRewardedLoaded)
+        {
+            ChanceFail();
+            return;
+        }
+
+        GUIManager.instance.HideGameOverGUI();
+        OneMoreChanceController.instance.Activate(ChanceUse, ChanceFail);
     }
 
     /// <summary>The player has earned one more chance: the two lowest rows go and play resumes.</summary>
@@ -96,6 +105,7 @@ public sealed partial class GameManager : Published<GameManager>
     {
         SaveStateController.instance.DeleteSave();
         App.Guard(ShowEndGameBreak);
+        GUIManager.instance.ShowGameOverGUI();
         FraudDetectorController.instance?.DoCheck(
             static passed => Log.Info($"[GameManager][GameOver] Check fraud passed: {passed}"));
     }

@@ -1,17 +1,20 @@
+using VXKit.Ads;
+
 namespace Plinkara.Scripts;
 
-/// <summary>What the game asks of advertising. Without that service there is no banner, and no video earns anything.</summary>
+/// <summary>What the screens ask of advertising. With that service switched off, no video is ever ready.</summary>
 public static class GameAds
 {
-    public static bool IsRewardedLoaded => false;
-
-    /// <summary>In pixels, whether or not one is showing.</summary>
-    public static float BannerHeight => 0;
+    public static bool IsRewardedLoaded => AdNetworksManager.instance?.RewardedVideoLoaded() ?? false;
 
     /// <param name="onResult">Gets true when the video was watched to its end.</param>
-    public static void ShowRewarded(string placement, Action<bool> onResult) => onResult(false);
+    public static void ShowRewarded(string placement, Action<bool> onResult)
+    {
+        if (AdNetworksManager.instance is { } ads)
+            ads.ShowRewardedVideo(onResult, placement: placement);
+        else
+            onResult(false);
+    }
 
-    public static void ShowBannerWhenReady() { }
-
-    public static void HideBanner() { }
+    public static void HideBanner() => AdNetworksManager.instance?.HideBanner();
 }

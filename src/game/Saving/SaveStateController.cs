@@ -1,3 +1,7 @@
+using Plinkara.Scripts.GUIScripts.InGameGUI;
+using Plinkara.Scripts.GUIScripts.MainMenuGUI;
+using Plinkara.Scripts.GUIScripts.ShopGUI;
+
 namespace Plinkara.Scripts;
 
 /// <summary>Saves the running game, brings it back at the next launch, and remembers one step for the undo.</summary>
@@ -111,10 +115,15 @@ public sealed class SaveStateController : SceneSingleton<SaveStateController>
         }
 
         GameManager.ShowBannerWhenReady();
+        MainMenuGUI.instance.Deactivate();
+        InGameGUI.instance.Activate();
+        ShopHandler.instance.ReApplySkin();
         Time.Scale = 1;
         Load();
         GameManager.instance.gameState = GameManager.GameState.game;
         RowsManager.instance.IsSkipGeneration = true;
+        if (TutorialController.IsNewTutorial && !TutorialController.IsCompleted)
+            RoutineRunner.ActionDelayed(() => RowsManager.instance.ShowTutorialStepMessage(TutorialController.Step - 1));
     }
 
     protected override void OnPauseChanged(bool paused)

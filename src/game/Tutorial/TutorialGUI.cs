@@ -26,7 +26,7 @@ public sealed class TutorialGUI : Component, IGameGUI
         isTutorialActive.Value = false;
         Time.Scale = 1;
         SceneObject.Active = false;
-        GameAds.ShowBannerWhenReady();
+        GameManager.ShowBannerWhenReady();
     }
 
     protected override void OnCreate()

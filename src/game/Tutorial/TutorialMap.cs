@@ -12,7 +12,7 @@ static class TutorialMap
     public const string Default =
         "0,7,3,3,8,3,3 : 0,0,5,4,4,4,4 : 4,0,c,2,2,2,5 : 5,0,0,5,4,4,+ : 0,1,+,0,0,2,0 : 5,5,5,5,5,5,5";
 
-    const int RowCount = 6;
+    public const int RowCount = 6;
 
     /// <summary>Null unless the text holds six rows that fit the board and could be saved.</summary>
     public static BlockSaveable[][]? Parse(string text, RowsGenerator grid)

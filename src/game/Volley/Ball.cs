@@ -74,6 +74,7 @@ public sealed partial class Ball : Component, IContactListener
 
     protected override void OnStarted()
     {
+        FollowShop();
         _volley = ShootHandler.instance;
         _volley.onSpeedUp += SpeedUp;
         if (!IsResting)
@@ -84,6 +85,7 @@ public sealed partial class Ball : Component, IContactListener
 
     protected override void OnFrame()
     {
+        FollowShop();
         KeepInsideWorld();
     }
 

@@ -27,7 +27,10 @@ public abstract class LongPlayTests(bool exponential)
 
             if (app.IsLost || app.Score >= 25)
             {
-                app.Do(GameManager.instance.StartNewGame);
+                if (app.IsLost)
+                    app.Tap("txt_play_again");
+                else
+                    app.Do(GameManager.instance.StartNewGame);
                 app.WaitForTurn();
             }
         }
