@@ -8,6 +8,7 @@ namespace Bumpvale.Content;
 static class BonusPopups
 {
     const float WellHeight = 280;
+    const float WellContentWidth = 620;
 
     static readonly Sprite CoinBurst = new("coin-burst", new Vector2(200, 100), (p, _) =>
     {
@@ -69,7 +70,7 @@ static class BonusPopups
         [
             Icon(CoinBurst, 220),
             Heading("").Out(out popup.headerText),
-            BodyText("").Out(out popup.bodyText),
+            BodyText("").Sized(WellContentWidth, 0).Out(out popup.bodyText),
             Box(Palette.Board, 48).Placed(new()).Sized(ButtonWidth, WellHeight).Holding(Prize(popup), Apology(popup)),
             ClaimButton(popup),
             .. footer,
@@ -88,16 +89,16 @@ static class BonusPopups
 
     static SceneObject Prize<T>(UIPopupBonusPanelControllerBase<T> popup) where T : UIPopupBonusPanelData => Group(
             "Prize",
-            Label("", 124, Palette.Gold).Sized(620, 160).At(Anchor.Centre, y: 34).Out(out popup._coinAmountLabel),
+            Label("", 124, Palette.Gold).Sized(WellContentWidth, 160).At(Anchor.Centre, y: 34).Out(out popup._coinAmountLabel),
             SdkContainer.Loading(110, Palette.Gold).At(Anchor.Centre, y: 34).Out(out popup._loadingView),
-            Caption("txt_bonus_paid_to", 34, Palette.Muted, FontWeight.Medium).Sized(620, 48).At(Anchor.Bottom, y: 34))
+            Caption("txt_bonus_paid_to", 34, Palette.Muted, FontWeight.Medium).Sized(WellContentWidth, 48).At(Anchor.Bottom, y: 34))
         .As(out popup._prizeRect);
 
     static SceneObject Apology<T>(UIPopupBonusPanelControllerBase<T> popup) where T : UIPopupBonusPanelData => Group(
             "Error",
             Icon(Icons.Warning, 92, Palette.Rose).At(Anchor.Top, y: -34),
             Caption("txt_bonus_no_video", 38, weight: FontWeight.Medium)
-                .Sized(620, 110)
+                .Sized(WellContentWidth, 110)
                 .At(Anchor.Bottom, y: 28)
                 .Set<Text>(text => text.Wraps = true))
         .As(out popup._errorRect);

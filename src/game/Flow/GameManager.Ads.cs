@@ -1,3 +1,4 @@
+using QuorvantSDK;
 using VXKit.Ads;
 
 namespace Plinkara.Scripts;
@@ -5,7 +6,7 @@ namespace Plinkara.Scripts;
 // The breaks in a game. None of them holds the flow up: what cannot be shown now is not shown.
 public sealed partial class GameManager
 {
-    const string MidGamePresetName = "mid_game";
+    const string MidGamePresetName = RewardBonusController.MidGameInterstitialName;
 
     static IntervalsSettings MidGameIntervals =>
         AdnetworksSettings.i.settings.interstitial.GetPreset(MidGamePresetName).intervals;
@@ -43,11 +44,21 @@ public sealed partial class GameManager
 
     static void ShowMidGameBreak()
     {
+        if (RewardBonusController.TryShowMidGameRewardOffer(OnMidBonusSuccess, OnMidBonusFailed))
+            return;
+
+        if (MidGameIntervals.isAdsAllowed)
+            RewardBonusController.MidGameIntersCounter++;
         AdNetworksManager.instance?.ShowInterstitial(MidGamePresetName, AdPlacements.MidGame);
     }
 
     static void ShowEndGameBreak()
     {
+        RewardBonusController.ScheduleInactivityNotifications();
+        if (RewardBonusController.TryShowEndGameRewardOffer(OnEndBonusSuccess, OnEndBonusFailed))
+            return;
+
         AdNetworksManager.instance?.ShowInterstitialStandard();
+        RewardBonusController.EndGameIntersCounter++;
     }
 }

@@ -141,6 +141,7 @@ public sealed partial class GameManager : Published<GameManager>
         IsWaitShootingEnd = false;
         // No slide shows the resting ball again when every ball came down while the volley was still launching.
         Character.instance.ShowBallSprite();
+        App.Guard(QuorvantSDK.RewardBonusController.ScheduleInactivityNotifications);
         StartRoutine(Wait(RunMidGameAds, TurnEndPauseSeconds));
     }
 

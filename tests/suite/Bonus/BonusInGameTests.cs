@@ -1,0 +1,139 @@
+using Bumpvale.Content;
+using Bumpvale.Local;
+using Plinkara.Scripts;
+using QuorvantSDK;
+using static Bumpvale.Tests.Bonus.BonusSetup;
+using static QuorvantSDK.RewardBonusController;
+
+namespace Bumpvale.Tests.Bonus;
+
+public sealed class BonusInGameTests
+{
+    [Fact]
+    public void Every_third_mid_game_chance_is_a_bonus_whose_coins_stay_on_the_server()
+    {
+        using var app = Ready(Board.Quiet.ToSetup().WithoutAdIntervals());
+        List<string> breaks = [];
+
+        for (int turn = 0; turn < 6; turn++)
+        {
+            app.Shoot(angle: 0);
+            breaks.Add(SitThroughBreak(app));
+            app.WaitForTurn();
+            app.RunUntilAdsLoaded();
+        }
+
+        Assert.Equal(["midInter", "midInter", "bonus", "midInter", "midInter", "bonus"], breaks);
+        Assert.Equal(["consumed", "consumed"], app.OfferStates());
+        Assert.True(app.Coins < 25);
+    }
+
+    [Fact]
+    public void A_turn_that_the_intervals_keep_free_of_advertisements_is_no_chance()
+    {
+        using var app = Ready(Board.Quiet);
+
+        for (int turn = 0; turn < 3; turn++)
+            app.PlayTurn(angle: 0);
+
+        Assert.Equal(0, MidGameIntersCounter);
+        Assert.Empty(app.OfferCalls());
+    }
+
+    [Fact]
+    public void Every_fifth_game_over_is_a_bonus()
+    {
+        using var app = Ready(Board.Quiet.ToSetup().WithoutAdIntervals());
+        List<string> breaks = [];
+
+        for (int game = 0; game < 6; game++)
+        {
+            app.Do(GameManager.instance.ChanceFail);
+            breaks.Add(SitThroughBreak(app));
+            app.RunUntilAdsLoaded();
+        }
+
+        Assert.Equal([.. Enumerable.Repeat("standardInter", 4), "bonus", "standardInter"], breaks);
+    }
+
+    [Theory]
+    [InlineData(PathFailure.Garbage)]
+    [InlineData(PathFailure.Dropped)]
+    public void With_the_server_failing_the_game_goes_on_with_its_interstitial(PathFailure failure)
+    {
+        using var app = Ready(Board.Quiet.ToSetup().WithoutAdIntervals()
+            .WithRemote(MidGameReplaceNthInter.key, 1)
+            .WithBackendRule(Routes + "*", new() { Failure = failure }));
+
+        app.Shoot(angle: 0);
+        Assert.Equal("midInter", SitThroughBreak(app));
+        app.WaitForTurn();
+
+        Assert.NotEmpty(app.OfferCalls());
+        app.Shoot(angle: 0);
+        Assert.All(app.Log.TakeErrors(), error => Assert.StartsWith("[WebRequestHelper]", error.Message));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Coming_back_after_four_hours_brings_the_welcome_back_offer_and_its_reminders(bool byRestart)
+    {
+        using var app = Ready(Board.Quiet.ToSetup().WithRemote(InactivityDelay2.key, 0));
+        Action<TimeSpan> leave = byRestart ? app.Restart : app.Leave;
+        leave(TimeSpan.FromMinutes(235));
+        app.Run(8);
+        Assert.Empty(app.OfferCalls());
+
+        // A reloaded scene brings a second controller, whose end must not take the reminders with it.
+        app.Do(() => Scene.Load(GameScene.Name));
+        app.Run(0.1f);
+        leave(TimeSpan.FromMinutes(10));
+        app.AwaitPopup();
+
+        Assert.True(app.Shows("Welcome Back!"));
+        Assert.Equal(
+            [240, 4320],
+            app.Platform.Notifications.Scheduled.Values
+                .Where(reminder => reminder is { Title: "Bonus Reward", Text: "You have a special reward ready to claim!" })
+                .Select(reminder => Math.Round((reminder.FireTime - Time.LocalNow).TotalMinutes)));
+
+        app.Tap("Get 100");
+        app.WatchAd();
+        app.AwaitClosed();
+        app.Run(8);
+
+        Assert.Equal(["consumed"], app.OfferStates());
+        Assert.Equal("inactivityBonus", app.Platform.Ads.Mediation.Rewarded.LastShown?.Placement);
+    }
+
+    [Fact]
+    public void Without_an_offer_there_is_no_reminder_and_the_last_session_stays_the_first_launch()
+    {
+        using var app = Ready(Bonuses.WithOffers(new() { InactivityCoins = null }));
+
+        app.Leave(TimeSpan.FromHours(5));
+        app.Run(1);
+        app.App.Quit();
+
+        Assert.Equal(["get-offers"], app.OfferCalls());
+        Assert.DoesNotContain(app.Platform.Notifications.Scheduled.Values, reminder => reminder.Title == "Bonus Reward");
+        Assert.Equal("01/04/2027 09:00:00", app.Disk.Stored[LastSessionTimeKey]);
+    }
+
+    /// <summary>Claims the bonus or watches the interstitial, whichever comes, and names it.</summary>
+    static string SitThroughBreak(TestApp app)
+    {
+        app.RunUntil(() => RewardBonusHandler.IsPopupOpened || Placard.Current is not null);
+        if (!RewardBonusHandler.IsPopupOpened)
+        {
+            app.WatchAd();
+            return app.Platform.Ads.Mediation.Interstitial.LastShown!.Placement;
+        }
+
+        app.Tap(Claim);
+        app.WatchAd();
+        app.AwaitClosed();
+        return "bonus";
+    }
+}

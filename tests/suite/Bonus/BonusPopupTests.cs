@@ -1,0 +1,206 @@
+using Bumpvale.Local;
+using QuorvantSDK;
+using VXKit.Ads;
+using static Bumpvale.Tests.Bonus.BonusSetup;
+using static QuorvantSDK.RewardBonusController;
+
+namespace Bumpvale.Tests.Bonus;
+
+public sealed class BonusPopupTests
+{
+    [Fact]
+    public void A_claim_shows_the_offers_advertisement_and_the_server_pays_once()
+    {
+        using var app = Ready(Bonuses.WithOffers(new() { MidSessionCoins = 40 }));
+        var outcomes = app.OpenOffer();
+        Assert.True(app.Shows("Bonus coins!") && app.Shows("+40<sprite=0>"));
+
+        var claim = app.FindControl("Get 40")!.SceneObject;
+        app.Tap(claim);
+        app.WatchAd();
+        app.Tap(claim);
+        app.AwaitClosed();
+
+        Assert.Equal(["claimed"], outcomes);
+        Assert.Equal(["get-offers", "get-user-offers", "create-user-offer", "update-user-offer-state"], app.OfferCalls());
+        Assert.Equal(40, app.Platform.Backend.Player.Balance);
+        Assert.Equal("midSessionBonus", app.Platform.Ads.Mediation.Rewarded.LastShown?.Placement);
+    }
+
+    [Theory]
+    [InlineData("close")]
+    [InlineData("skip")]
+    [InlineData("display fails")]
+    [InlineData("expire")]
+    public void Every_other_way_out_dismisses_the_offer(string way)
+    {
+        using var app = Ready(Bonuses.WithRemote(MidGameExpirityTimerEnabled.key, way == "expire"));
+        var outcomes = app.OpenOffer();
+
+        app.SetAds(new() { FailDisplay = way == "display fails" ? ["rewarded"] : [] });
+        if (way == "expire")
+            app.Run(20);
+        else
+            app.Tap(way == "close" ? Close : Claim);
+        if (way == "skip")
+            app.LeaveAdEarly();
+        app.AwaitClosed();
+
+        Assert.Equal(["failed"], outcomes);
+        Assert.Equal(["dismissed"], app.OfferStates());
+        Assert.Equal(0, app.Platform.Backend.Player.Balance);
+    }
+
+    [Theory]
+    [InlineData(Claim)]
+    [InlineData(Close)]
+    public void The_popup_closes_when_the_server_fails_and_the_same_offer_comes_again(string button)
+    {
+        using var app = Ready(Bonuses.WithBackendRule(Routes + "update-user-offer-state", new() { Status = 500 }));
+        var outcomes = app.OpenOffer();
+
+        app.Tap(button);
+        if (button == Claim)
+            app.WatchAd();
+        app.AwaitClosed();
+        app.RunUntilAdsLoaded();
+        app.OpenOffer();
+
+        Assert.Equal(["failed"], outcomes);
+        Assert.Equal(["untouched"], app.OfferStates());
+        Assert.NotNull(app.FindControl(Claim));
+        Assert.Single(app.Log.TakeErrors());
+    }
+
+    [Fact]
+    public void The_close_button_comes_late_at_each_opening_and_in_the_same_place()
+    {
+        using var app = Ready(Bonuses);
+        List<Rect> places = [];
+
+        for (int opening = 0; opening < 2; opening++)
+        {
+            app.OpenOffer();
+            app.Run(2.9f);
+            Assert.Null(app.FindControl(Close));
+            app.Run(0.5f);
+            places.Add(app.FindControl(Close)!.SceneObject.Rect.WorldBounds);
+            app.Tap(Close);
+            app.AwaitClosed();
+        }
+
+        Assert.Equal(places[0], places[1]);
+    }
+
+    [Fact]
+    public void Above_a_paused_game_the_popup_can_still_be_closed()
+    {
+        using var app = Ready(Bonuses);
+        Time.Scale = 0;
+        app.OpenOffer();
+
+        app.Tap(Close);
+
+        app.AwaitClosed();
+    }
+
+    [Fact]
+    public void A_whole_number_from_the_server_sets_the_expiry_which_stands_still_during_a_claim()
+    {
+        using var app = Ready(Bonuses
+            .WithServerVariables((MidGameExpirityTimerEnabled.key, true), (MidGameExpirityTime.key, 65))
+            .WithBackendRule(Routes + "update-user-offer-state", new() { DelaySeconds = 5 }));
+        var outcomes = app.OpenOffer();
+        app.Run(0.5f);
+        Assert.True(app.Shows("Offer will expire in 01m:04s"));
+        app.Run(63);
+        Assert.True(app.Shows("Offer will expire in 00m:01s"));
+
+        app.Tap(Claim);
+        app.WatchAd();
+        app.AwaitClosed();
+        app.Run(6);
+
+        Assert.Equal(["claimed"], outcomes);
+        Assert.Single(app.OfferCalls(), "update-user-offer-state");
+    }
+
+    [Fact]
+    public void The_claim_waits_for_an_advertisement_and_gives_up_after_twenty_checks()
+    {
+        using var app = TestApp.Start(Bonuses.WithAds(new() { NoFill = ["rewarded"] }));
+        app.RunUntil(() => AdNetworksManager.instance.IsInterstitialLoaded() && AdNetworksManager.instance.IsCanShowAds());
+        app.OpenOffer();
+
+        app.Run(37);
+        Assert.Equal((true, false), (app.Shows("+25"), app.Shows("No video")));
+        app.Run(2);
+        Assert.Equal((false, true), (app.Shows("+25"), app.Shows("No video")));
+        Assert.Null(app.FindControl(Claim));
+        app.Tap(Close);
+        app.AwaitClosed();
+
+        app.OpenOffer();
+        app.SetAds(new());
+        app.RunUntil(() => app.FindControl(Claim) is not null, limitSeconds: 20);
+        Assert.Equal((true, false), (app.Shows("+25"), app.Shows("No video")));
+    }
+
+    [Fact]
+    public void An_offer_without_its_configuration_and_a_malformed_coin_format_can_still_be_claimed()
+    {
+        using var app = Ready(Bonuses
+            .WithOffers(new() { HasConfiguration = false })
+            .WithRemote(MidGamePopupCoinCounter.key, "{1} coins {"));
+        var outcomes = app.OpenOffer();
+        Assert.True(app.Shows("+25<sprite=0>"));
+
+        app.Tap(Claim);
+        app.WatchAd();
+        app.AwaitClosed();
+
+        Assert.Equal(["claimed"], outcomes);
+    }
+
+    [Fact]
+    public void No_interstitial_shows_until_the_last_of_two_popups_has_closed()
+    {
+        using var app = Ready(Bonuses.WithoutAdIntervals());
+        app.Leave(TimeSpan.FromHours(5));
+        app.AwaitPopup();
+        app.SetBackendRule(Routes + "update-user-offer-state", new() { DelaySeconds = 1 });
+
+        // The second popup opens on top while the first waits for its answer.
+        app.Tap(Close);
+        app.Attempt();
+        app.Run(2);
+        Assert.Equal((false, true), (app.Shows("Welcome Back!"), app.Shows("Bonus coins!")));
+
+        app.Do(() => AdNetworksManager.instance.ShowInterstitialStandard());
+        app.Run(1);
+        Assert.Null(Placard.Current);
+        Assert.False(EarlyInters.instance.IsAdsAllowed());
+
+        app.Tap(Close);
+        app.AwaitClosed();
+        app.Do(() => AdNetworksManager.instance.ShowInterstitialStandard());
+        Assert.Equal(AdKind.Interstitial, app.AwaitPlacard().Kind);
+    }
+
+    [Fact]
+    public void A_server_variable_of_the_wrong_type_falls_through_to_the_remote_value_and_the_default()
+    {
+        using var app = Ready(Bonuses
+            .WithServerVariables(
+                (InactivityDelay.key, 60),
+                (MidGameReplaceNthInter.key, 2.5),
+                (MidGamePopupHeadline.key, 7),
+                (midGameBonusEnabled.key, null))
+            .WithRemote(InactivityDelay.key, 90)
+            .WithRemote(MidGameReplaceNthInter.key, 4));
+
+        Assert.Equal(
+            (60, 4, "Bonus coins!", true),
+            (InactivityDelay.Value, MidGameReplaceNthInter.Value, MidGamePopupHeadline.Value, midGameBonusEnabled.Value));
+    }
+}
