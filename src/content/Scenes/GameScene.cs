@@ -17,6 +17,7 @@ public static class GameScene
         // After the HUD, which it measures when it starts.
         new SceneObject("Camera").With(new Camera(), new CameraAdjustField(), new ScreenScalerIgnore()),
         new SceneObject("ShopCamera").With(new Camera { Enabled = false }, new ShopCamera()),
+        new SceneObject("EventSystem").With(new EventSystem()),
         new SceneObject("ScreenScaler").With(new ScreenScaler()),
         SdkContainer.BonusController.Build(),
         // Last, so that everything has started before it restores a game.

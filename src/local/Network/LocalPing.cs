@@ -3,9 +3,11 @@ using Bumpvale.Platform;
 
 namespace Bumpvale.Local;
 
-/// <summary>The "ping" section of <c>local-services.json</c>.</summary>
-public sealed record PingSettings
+/// <summary>The section "ping" of <c>local-services.json</c>.</summary>
+public sealed record PingSection
 {
+    public const string Name = "ping";
+
     public int RoundTripMs { get; init; } = 12;
 
     /// <summary>No echo comes back.</summary>
@@ -20,10 +22,10 @@ public sealed class LocalPing(Uri? server, IReachability network, LocalServicesF
 
     public Task<int> Send(string address)
     {
-        var settings = services.Section<PingSettings>("ping");
-        bool isLost = settings.Fail || !network.IsReachable;
+        var section = services.Section<PingSection>(PingSection.Name);
+        bool isLost = section.Fail || !network.IsReachable;
         return server is null || isLost
-            ? Time.ResultAfter(settings.RoundTripMs / 1000f, () => isLost ? NoEcho : settings.RoundTripMs)
+            ? Time.ResultAfter(section.RoundTripMs / 1000f, () => isLost ? NoEcho : section.RoundTripMs)
             : App.RunInBackground(() => Echo(server.IdnHost));
     }
 

@@ -4,9 +4,11 @@ using Bumpvale.Platform;
 
 namespace Bumpvale.Local;
 
-/// <summary>The "notifications" section of <c>local-services.json</c>.</summary>
-public sealed record NotificationSettings
+/// <summary>The section "notifications" of <c>local-services.json</c>.</summary>
+public sealed record NotificationsSection
 {
+    public const string Name = "notifications";
+
     /// <summary>The user's answer to the request for permission.</summary>
     public PermissionStatus Permission { get; init; } = PermissionStatus.Allowed;
 
@@ -44,13 +46,13 @@ public sealed class LocalNotifications(string dataDirectory, LocalServicesFile s
 
     public Task<PermissionStatus> RequestPermission(string permission)
     {
-        var settings = services.Section<NotificationSettings>("notifications");
+        var section = services.Section<NotificationsSection>(NotificationsSection.Name);
         PermissionRequests++;
-        return Time.ResultAfter(settings.DelaySeconds, () =>
+        return Time.ResultAfter(section.DelaySeconds, () =>
         {
-            if (settings.Permission == PermissionStatus.Allowed)
+            if (section.Permission == PermissionStatus.Allowed)
                 _granted.Add(permission);
-            return settings.Permission;
+            return section.Permission;
         });
     }
 
@@ -62,11 +64,17 @@ public sealed class LocalNotifications(string dataDirectory, LocalServicesFile s
             throw new InvalidOperationException($"The channel '{notification.ChannelId}' is not registered.");
 
         int key = id ?? _nextOwnId++;
+        bool replaces = _scheduled.ContainsKey(key);
         _scheduled[key] = notification;
         _alarms.GetValueOrDefault(key)?.Stop();
         _alarms[key] = Time.After(
             (float)(notification.FireTime - Time.LocalNow).TotalSeconds, () => Received?.Invoke(notification));
-        UpdateFile();
+
+        // A whole series can be scheduled at the end of a turn, and rewriting the file for each would drop frames.
+        if (replaces)
+            ChangeFile(() => File.WriteAllLines(_path, _scheduled.Select(Line)));
+        else
+            ChangeFile(() => File.AppendAllLines(_path, [Line(new(key, notification))]));
     }
 
     public bool IsDelivered(int id) => _scheduled.GetValueOrDefault(id)?.FireTime <= Time.LocalNow;
@@ -77,17 +85,14 @@ public sealed class LocalNotifications(string dataDirectory, LocalServicesFile s
             alarm.Stop();
         _alarms.Clear();
         _scheduled.Clear();
-        UpdateFile();
+        ChangeFile(() => File.Delete(_path));
     }
 
-    void UpdateFile()
+    void ChangeFile(Action change)
     {
         try
         {
-            if (_scheduled.Count == 0)
-                File.Delete(_path);
-            else
-                File.WriteAllLines(_path, _scheduled.Select(Line));
+            change();
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

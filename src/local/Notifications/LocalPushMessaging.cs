@@ -2,9 +2,11 @@ using Bumpvale.Platform;
 
 namespace Bumpvale.Local;
 
-/// <summary>The "push" section of <c>local-services.json</c>.</summary>
-public sealed record PushSettings
+/// <summary>The section "push" of <c>local-services.json</c>.</summary>
+public sealed record PushSection
 {
+    public const string Name = "push";
+
     /// <summary>By default, one made from the device's id.</summary>
     public string? Token { get; init; }
 
@@ -24,10 +26,10 @@ public sealed class LocalPushMessaging(IDeviceInfo device, LocalServicesFile ser
         add
         {
             _tokenListeners += value;
-            var settings = services.Section<PushSettings>("push");
-            string token = settings.Token ?? $"local:{device.UniqueId}";
-            if (!settings.Fail)
-                Time.After(settings.DelaySeconds, () => _tokenListeners?.Invoke(token));
+            var section = services.Section<PushSection>(PushSection.Name);
+            string token = section.Token ?? $"local:{device.UniqueId}";
+            if (!section.Fail)
+                Time.After(section.DelaySeconds, () => _tokenListeners?.Invoke(token));
         }
         remove => _tokenListeners -= value;
     }

@@ -3,9 +3,11 @@ using static Bumpvale.Engine.Widgets;
 
 namespace Bumpvale.Local;
 
-/// <summary>The "review" section of <c>local-services.json</c>.</summary>
-public sealed record ReviewSettings
+/// <summary>The section "review" of <c>local-services.json</c>.</summary>
+public sealed record ReviewSection
 {
+    public const string Name = "review";
+
     public ReviewError RequestError { get; init; }
 
     public ReviewError LaunchError { get; init; }
@@ -18,15 +20,15 @@ public sealed class LocalStoreReview(IDeviceInfo device, LocalServicesFile servi
 {
     const int MaxStars = 5;
 
-    ReviewSettings Settings => services.Section<ReviewSettings>("review");
+    ReviewSection Section => services.Section<ReviewSection>(ReviewSection.Name);
 
     public Task<ReviewTicket> RequestTicket() =>
-        Time.ResultAfter(Settings.DelaySeconds, () => new ReviewTicket(Settings.RequestError));
+        Time.ResultAfter(Section.DelaySeconds, () => new ReviewTicket(Section.RequestError));
 
     public Task<ReviewError> Launch(ReviewTicket ticket)
     {
-        var error = Settings.LaunchError;
-        return error == ReviewError.NoError ? ShowSheet() : Time.ResultAfter(Settings.DelaySeconds, () => error);
+        var error = Section.LaunchError;
+        return error == ReviewError.NoError ? ShowSheet() : Time.ResultAfter(Section.DelaySeconds, () => error);
     }
 
     Task<ReviewError> ShowSheet()

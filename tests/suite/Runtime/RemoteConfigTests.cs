@@ -86,14 +86,16 @@ public sealed class RemoteConfigTests
     [InlineData("0.5", 9f, 0.5f)]
     [InlineData("123", "", "123")]
     [InlineData("1.10", "", "1.10")]
+    [InlineData("true", "", "true")]
     [InlineData("False", true, false)]
     [InlineData("on", false, true)]
     [InlineData("0.5", 9, 9)]
     [InlineData("soon", 9f, 9f)]
     public void The_next_launch_reads_an_unread_update_where_it_converts<T>(string text, T fallback, T expected)
     {
-        using var app = TestApp.Start(Setup.WithRemote("key", "before"));
+        using var app = TestApp.Start(Setup.WithRemote("key", "0"));
         app.RunUntilFetched();
+        Read("key", fallback);
         app.SetRemote("key", text);
         app.Run(1);
 

@@ -52,6 +52,15 @@ public sealed class UiHelperTests
         Assert.Equal([threshold, threshold], Scene.FindAll<EventSystem>().Select(system => system.DragThreshold));
     }
 
+    [Fact]
+    public void The_game_scene_gets_a_scaled_drag_threshold()
+    {
+        using var app = TestApp.Play(Board.Quiet);
+        app.Step(2);
+
+        Assert.Equal(30, Scene.Find<EventSystem>()!.DragThreshold);
+    }
+
     // Two pixels to the unit, so that a length left in the wrong one shows.
     static TestSetup On(ScreenMetrics screen, params SceneObject[] children) =>
         new TestSetup { Screen = screen }.WithOnlyServices().WithoutScenes(() =>

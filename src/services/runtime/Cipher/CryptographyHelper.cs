@@ -54,7 +54,9 @@ public static class CryptographyHelper
         .FromBytesToString();
 
     internal static string CalculateMD5Hash(string input) =>
-        Convert.ToHexString(MD5.HashData(Encoding.ASCII.GetBytes(input)));
+        StringComposer(MD5.HashData(Encoding.ASCII.GetBytes(input)));
+
+    static string StringComposer(byte[] hash) => Convert.ToHexString(hash);
 
     static Aes CreateAes(string password)
     {

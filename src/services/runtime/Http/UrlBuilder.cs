@@ -6,10 +6,10 @@ public static class UrlBuilder
     public const string API_BASE_URL = "qv_api_base_url";
     public const string API_BASE_URL_DEFAULT = PublisherHosts.GameApi;
 
-    static readonly AppLocal<FirebaseRemoteCachedValue<string>> BaseUrl =
+    static readonly AppLocal<FirebaseRemoteCachedValue<string>> apiBaseURL =
         new(() => new(API_BASE_URL, API_BASE_URL_DEFAULT));
 
-    public static string ApiBaseUrl => BaseUrl.Value.Value;
+    public static string ApiBaseUrl => apiBaseURL.Value.Value;
 
     public static string Build(string endpoint, IEnumerable<KeyValuePair<string, string>>? data) =>
         Build(ApiBaseUrl, endpoint, data);

@@ -13,12 +13,12 @@ public static class VXNetworking
 
     const long MaxDownloadBytes = 1 << 30;
 
-    static readonly AppLocal<ConditionWaitActionQueue> WaitQueue = new(
+    static readonly AppLocal<ConditionWaitActionQueue> waitQueue = new(
         () => new ConditionWaitActionQueue(() => isInternetConnectionAvailable, WAIT_DELAY).CheckConditionEverytime());
 
     public static bool isInternetConnectionAvailable => App.Get<IReachability>().IsReachable;
 
-    public static void WaitInternetConnection(Action? action) => WaitQueue.Value.InvokeOnReady(action);
+    public static void WaitInternetConnection(Action? action) => waitQueue.Value.InvokeOnReady(action);
 
     public static string GetWWW(string uri) => ReadText(AsBrowser(uri));
 

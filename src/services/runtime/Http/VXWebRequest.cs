@@ -18,7 +18,7 @@ public sealed class VXWebRequest(string url, Action<string>? OnSuccess, Action? 
 
     Component? _host;
     bool _isWaitInternet;
-    int _maxTryCounter = DefaultTries;
+    int maxTryCounter = DefaultTries;
     int _timeout;
     string? _dataPost;
     string? _postContentType;
@@ -26,7 +26,7 @@ public sealed class VXWebRequest(string url, Action<string>? OnSuccess, Action? 
     string? _username;
     string? _password;
     IReadOnlyDictionary<string, string>? _addRequestHeaders;
-    int _tryCounter;
+    int tryCounter;
 
     /// <param name="maxTryCount">0 and 1 both give a single try.</param>
     /// <param name="timeout">Seconds for each try; 0 means no limit.</param>
@@ -40,7 +40,7 @@ public sealed class VXWebRequest(string url, Action<string>? OnSuccess, Action? 
         Component? host = null,
         bool isWaitThrottledConnection = IS_WAIT_AND_TRYAGAIN_ON_THROTTLED_CONNECTION)
     {
-        (_maxTryCounter, _timeout, _isWaitInternet, _host) = (maxTryCount, timeout, isWaitInternet, host);
+        (maxTryCounter, _timeout, _isWaitInternet, _host) = (maxTryCount, timeout, isWaitInternet, host);
         _isTryAgainThrottledConnection = isWaitThrottledConnection;
         return this;
     }
@@ -80,7 +80,7 @@ public sealed class VXWebRequest(string url, Action<string>? OnSuccess, Action? 
 
     IEnumerator<Wait> Try()
     {
-        _tryCounter++;
+        tryCounter++;
         var sending = App.Get<IHttp>().SendAsync(BuildCall());
         yield return Wait.For(sending);
 
@@ -94,10 +94,10 @@ public sealed class VXWebRequest(string url, Action<string>? OnSuccess, Action? 
         if (reply.Status == 0 && _isTryAgainThrottledConnection)
         {
             yield return Wait.Seconds(ThrottledSeconds);
-            _tryCounter--;
+            tryCounter--;
         }
 
-        if (reply.Status is 400 or 404 || _tryCounter >= Math.Max(_maxTryCounter, 1))
+        if (reply.Status is 400 or 404 || tryCounter >= Math.Max(maxTryCounter, 1))
         {
             OnFail?.Invoke();
             yield break;

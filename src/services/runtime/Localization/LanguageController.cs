@@ -9,9 +9,9 @@ public static class LanguageController
 {
     const string SelectedKey = "LocalizationSelected";
 
-    static readonly AppLocal<SystemLanguage> Default = new(() => SystemLanguage.Unknown);
-    static readonly AppLocal<IReadOnlyList<SystemLanguage>?> EnabledLanguages = new();
-    static readonly AppLocal<LanguageReplacement> Replacements = new(() => new());
+    static readonly AppLocal<SystemLanguage> _languageDefault = new(() => SystemLanguage.Unknown);
+    static readonly AppLocal<IReadOnlyList<SystemLanguage>?> _languagesEnabled = new();
+    static readonly AppLocal<LanguageReplacement> _languagesReplacements = new(() => new());
     static readonly AppLocal<Action?> Changed = new();
 
     /// <summary>Raised by every choice of a language, even of the present one.</summary>
@@ -24,8 +24,10 @@ public static class LanguageController
     /// <summary>Stands in for missing translations.</summary>
     public static SystemLanguage languageDefault
     {
-        get => Default.Value == SystemLanguage.Unknown ? Default.Value = ReadDefault() : Default.Value;
-        set => Default.Value = value;
+        get => _languageDefault.Value == SystemLanguage.Unknown
+            ? _languageDefault.Value = ReadDefault()
+            : _languageDefault.Value;
+        set => _languageDefault.Value = value;
     }
 
     public static SystemLanguage languageSystem => App.Get<IDeviceInfo>().Language;
@@ -33,11 +35,11 @@ public static class LanguageController
     /// <summary>In display order, and never empty: without any, the default language is offered.</summary>
     public static IReadOnlyList<SystemLanguage> languagesEnabled
     {
-        get => (EnabledLanguages.Value ??= ReadEnabled()) is { Count: > 0 } listed ? listed : [languageDefault];
-        set => EnabledLanguages.Value = value;
+        get => (_languagesEnabled.Value ??= ReadEnabled()) is { Count: > 0 } listed ? listed : [languageDefault];
+        set => _languagesEnabled.Value = value;
     }
 
-    public static LanguageReplacement languagesReplacements => Replacements.Value;
+    public static LanguageReplacement languagesReplacements => _languagesReplacements.Value;
 
     /// <summary>The stored choice; at the first start, the device's language if offered, else the default.</summary>
     public static SystemLanguage languageSelected

@@ -7,17 +7,17 @@ public sealed record LocalizedString(SystemLanguage language, string key, string
 /// <summary>Looks texts up in the packaged translations, which are read when they are first needed.</summary>
 public static class LocalizationController
 {
-    static readonly AppLocal<Table?> Loaded = new();
+    static readonly AppLocal<Table?> _txtData = new();
 
     /// <summary>Every key once, in the order in which the table first has it.</summary>
     public static IReadOnlyList<string> Keys => Current.Keys;
 
     public static IReadOnlyList<SystemLanguage> Languages => Current.Languages;
 
-    static Table Current => Loaded.Value ??= Read();
+    static Table Current => _txtData.Value ??= Read();
 
     /// <summary>Reads the table anew.</summary>
-    public static void Load() => Loaded.Value = Read();
+    public static void Load() => _txtData.Value = Read();
 
     /// <summary>The entry in that language, else in the default language, else one with an empty text.</summary>
     public static LocalizedString GetLocalized(string key, SystemLanguage language) =>

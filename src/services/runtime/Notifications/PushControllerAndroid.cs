@@ -13,13 +13,7 @@ public sealed class PushControllerAndroid : PushBase, IPushController
 
     readonly INotificationScheduler _scheduler = App.Get<INotificationScheduler>();
 
-    public PushControllerAndroid()
-    {
-        _scheduler.Received += notification => VXLogger.Log($"Notification received: {notification.Title}");
-        _scheduler.RegisterChannel(new(CHANNEL_ID, "VXPushChannel", "Game notifications") { ShowsBadge = true });
-        Clean();
-        FirebaseRemoteConfigController.instance?.ExecuteWhenInited(OnFirebase);
-    }
+    public PushControllerAndroid() => Initialize();
 
     public event Action? OnSchedule;
 
@@ -69,6 +63,14 @@ public sealed class PushControllerAndroid : PushBase, IPushController
     {
         Prefs.SetInt(key, value ? 1 : 0);
         PrefsManager.Save();
+    }
+
+    void Initialize()
+    {
+        _scheduler.Received += notification => VXLogger.Log($"Notification received: {notification.Title}");
+        _scheduler.RegisterChannel(new(CHANNEL_ID, "VXPushChannel", "Game notifications") { ShowsBadge = true });
+        Clean();
+        FirebaseRemoteConfigController.instance?.ExecuteWhenInited(OnFirebase);
     }
 
     void OnFirebase()

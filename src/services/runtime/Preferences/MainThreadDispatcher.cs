@@ -5,11 +5,11 @@ namespace QuorvantSDK;
 /// <summary>Runs actions from any thread on the main thread, in order, once a frame.</summary>
 public sealed class MainThreadDispatcher : ServiceSingleton<MainThreadDispatcher>
 {
-    static readonly AppLocal<Queue<Action?>> ExecutionQueue = new(() => new());
+    static readonly AppLocal<Queue<Action?>> _executionQueue = new(() => new());
 
     public static void Enqueue(Action? action)
     {
-        var queue = ExecutionQueue.Value;
+        var queue = _executionQueue.Value;
         lock (queue)
             queue.Enqueue(action);
     }
@@ -25,7 +25,7 @@ public sealed class MainThreadDispatcher : ServiceSingleton<MainThreadDispatcher
 
     static void Drain(Action<Action> run)
     {
-        var queue = ExecutionQueue.Value;
+        var queue = _executionQueue.Value;
         lock (queue)
         {
             while (queue.TryDequeue(out var action))

@@ -4,7 +4,7 @@
 /// </summary>
 public static class PrefsManagerCached
 {
-    static readonly AppLocal<Dictionary<string, bool>> CacheBools = new(() => []);
+    static readonly AppLocal<Dictionary<string, bool>> _cacheBools = new(() => []);
 
     public static void SetInt(string key, int value) => PrefsManager.SetInt(key, value);
 
@@ -13,13 +13,13 @@ public static class PrefsManagerCached
     public static void SetBool(string key, bool value)
     {
         PrefsManager.SetBool(key, value);
-        CacheBools.Value[key] = value;
+        _cacheBools.Value[key] = value;
     }
 
     public static bool GetBool(string key, bool defaultValue = false) =>
-        CacheBools.Value.TryGetValue(key, out bool cached)
+        _cacheBools.Value.TryGetValue(key, out bool cached)
             ? cached
-            : CacheBools.Value[key] = PrefsManager.GetBool(key, defaultValue);
+            : _cacheBools.Value[key] = PrefsManager.GetBool(key, defaultValue);
 
     public static bool HasKey(string key) => PrefsManager.HasKey(key);
 

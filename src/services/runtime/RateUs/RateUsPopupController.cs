@@ -18,7 +18,7 @@ public sealed class RateUsPopupController : ServiceSingleton<RateUsPopupControll
     static RateUsPopupControllerSettings Settings => RateUsPopupControllerSettings.i;
 
     // A request may come in the frame before the service starts.
-    IRateUs Policy => _rateUs ??= new RateUsAndroid(Settings, new RateUsLogger(Settings.isLog));
+    IRateUs Policy => _rateUs ??= CreatePolicy();
 
     /// <inheritdoc cref="IRateUs.ShowReviewCheck"/>
     public void ShowReviewCheck(bool isAddEvent = true, float delay = 0) =>
@@ -33,13 +33,17 @@ public sealed class RateUsPopupController : ServiceSingleton<RateUsPopupControll
 
     protected override void OnStarted()
     {
-        var policy = Policy;
-        FirebaseInitializer.instance?.ExecuteOnReady(policy.SetTimeToNextReview);
+        _rateUs ??= CreatePolicy();
+        FirebaseInitializer.instance?.ExecuteOnReady(OnFirebaseUpdated);
         // The platform is ready before the fetch has answered, and only then is a new delay known.
-        FirebaseRemoteConfigController.instance?.ExecuteWhenInited(policy.SetTimeToNextReview);
+        FirebaseRemoteConfigController.instance?.ExecuteWhenInited(OnFirebaseUpdated);
         if (Settings.isTriggerOnStart)
             StartRoutine(TriggerOnStart());
     }
+
+    static RateUsAndroid CreatePolicy() => new(Settings, new RateUsLogger(Settings.isLog));
+
+    void OnFirebaseUpdated() => Policy.SetTimeToNextReview();
 
     IEnumerator<Wait> TriggerOnStart()
     {

@@ -42,7 +42,7 @@ public sealed class FirebaseInitializer : ServiceSingleton<FirebaseInitializer>
         if (IsFirebaseInitialized)
             return;
 
-        VXLogger.Log($"Could not resolve all dependencies: {status}");
+        Log.Warning($"[FirebaseInitializer] Could not resolve all dependencies: {status}");
         RoutineRunner.ActionDelayed(CheckDependencies, RetrySeconds);
     });
 }

@@ -15,9 +15,9 @@ public sealed class FirebaseRemoteConfigController : ServiceSingleton<FirebaseRe
     static readonly AppLocal<DateTime> LastFetchTime = new();
     static readonly AppLocal<Action?> DataUpdated = new();
 
-    readonly Dictionary<string, object> _defaults = [];
+    readonly Dictionary<string, object> defaults = [];
     IRemoteConfig? _remoteConfig;
-    ConditionWaitActionQueue? _waitQueue;
+    ConditionWaitActionQueue? waitQueue;
     bool _isWaitingInitToSetDefaults;
 
     /// <summary>Raised after each activation.</summary>
@@ -34,7 +34,7 @@ public sealed class FirebaseRemoteConfigController : ServiceSingleton<FirebaseRe
     public static DateTime FetchTime => LastFetchTime.Value;
 
     /// <summary>Runs the action once <see cref="IsUpdated"/> holds, which after a failed fetch may be never.</summary>
-    public void ExecuteWhenInited(Action? action) => (_waitQueue ??= new(() => IsUpdated)).InvokeOnReady(action);
+    public void ExecuteWhenInited(Action? action) => (waitQueue ??= new(() => IsUpdated)).InvokeOnReady(action);
 
     public bool IsDefaultValue(string key) => _remoteConfig is null || !IsUpdated || !_remoteConfig.Keys.Contains(key);
 
@@ -65,7 +65,7 @@ public sealed class FirebaseRemoteConfigController : ServiceSingleton<FirebaseRe
     public void AddDefault(IReadOnlyDictionary<string, object> map, bool isApply)
     {
         foreach (var (key, value) in map)
-            _defaults[key] = value;
+            defaults[key] = value;
         if (isApply)
             ApplyDefaults();
     }
@@ -82,15 +82,14 @@ public sealed class FirebaseRemoteConfigController : ServiceSingleton<FirebaseRe
         {
             yield return Wait.For(service.ActivateAsync());
             LastFetchTime.Value = info.FetchTime;
-            yield return Wait.For(service.SetDefaultsAsync(_defaults));
+            yield return Wait.For(service.SetDefaultsAsync(defaults));
             Updated.Value = true;
             App.Guard(() => DataUpdated.Value?.Invoke());
         }
         service.Updated += ActivateUpdate;
     }
 
-    protected override void OnStarted() =>
-        FirebaseInitializer.instance?.ExecuteOnReady(() => StartRoutine(FetchDataAsyncRoutine()));
+    protected override void OnStarted() => FirebaseInitializer.instance?.ExecuteOnReady(FetchData);
 
     protected override void OnDispose()
     {
@@ -104,11 +103,13 @@ public sealed class FirebaseRemoteConfigController : ServiceSingleton<FirebaseRe
         return fallback;
     }
 
+    void FetchData() => StartRoutine(FetchDataAsyncRoutine());
+
     void ApplyDefaults()
     {
         if (IsUpdated)
         {
-            _remoteConfig!.SetDefaultsAsync(_defaults);
+            _remoteConfig!.SetDefaultsAsync(defaults);
             _isWaitingInitToSetDefaults = false;
         }
         else if (!_isWaitingInitToSetDefaults)

@@ -49,7 +49,8 @@ static class StoredRemoteCopy
     }
 
     /// <summary>
-    /// For a value whose reader is not known. "007" and "1.10" stay texts: a number would change them.
+    /// For a value whose reader is not known. "007" and "1.10" stay texts, because a number would change them, and so
+    /// does a "true" that replaces a text.
     /// </summary>
     public static void WriteGuessingType(string prefsKey, RemoteValue value)
     {
@@ -58,7 +59,7 @@ static class StoredRemoteCopy
             Write(prefsKey, whole);
         else if (value.AsFloat() is { } number && Text(number) == text)
             Write(prefsKey, number);
-        else if (bool.TryParse(text, out bool flag))
+        else if (bool.TryParse(text, out bool flag) && Prefs.Find(prefsKey) is not string)
             Write(prefsKey, flag);
         else
             Write(prefsKey, text);

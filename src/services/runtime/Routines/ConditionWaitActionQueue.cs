@@ -5,13 +5,13 @@ namespace VXKit;
 public sealed class ConditionWaitActionQueue(Func<bool> condition, float delay = 0)
 {
     readonly Queue<Action?> _queueRequests = new();
-    bool _isCheckEveryTime;
+    bool isCheckEveryTime;
     bool _isWaitQueue;
 
     /// <summary>Tests the condition again before each waiting action, which makes the queue a throttle.</summary>
     public ConditionWaitActionQueue CheckConditionEverytime()
     {
-        _isCheckEveryTime = true;
+        isCheckEveryTime = true;
         return this;
     }
 
@@ -51,7 +51,7 @@ public sealed class ConditionWaitActionQueue(Func<bool> condition, float delay =
 
     void Drain()
     {
-        while (_queueRequests.Count > 0 && (!_isCheckEveryTime || condition()))
+        while (_queueRequests.Count > 0 && (!isCheckEveryTime || condition()))
         {
             // Unrelated services share a queue, so the failure of one must not strand the others.
             if (_queueRequests.Dequeue() is { } action)

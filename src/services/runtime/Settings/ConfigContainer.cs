@@ -10,7 +10,7 @@ public sealed class ConfigContainer
 
     const string ProjectCopy = "src/content/Files/Configs.json";
 
-    static readonly AppLocal<ConfigContainer?> Loaded = new();
+    static readonly AppLocal<ConfigContainer?> _instance = new();
 
     static readonly JsonSerializerOptions Format = new()
     {
@@ -22,7 +22,7 @@ public sealed class ConfigContainer
 
     public ConfigRegistry? configRegistry;
 
-    public static ConfigContainer instance => Loaded.Value ??= FromJson(
+    public static ConfigContainer instance => _instance.Value ??= FromJson(
         Resources.Load<string>(PATH_JSON_RES)
         ?? throw new InvalidOperationException($"The resource '{PATH_JSON_RES}' is not packaged."));
 
@@ -40,5 +40,5 @@ public sealed class ConfigContainer
     public static ConfigContainer GetSettingsContainerJsonEditor() =>
         File.Exists(ProjectCopy) ? FromJson(File.ReadAllText(ProjectCopy)) : new();
 
-    public static void ResetLoadedConfig() => Loaded.Value = null;
+    public static void ResetLoadedConfig() => _instance.Value = null;
 }

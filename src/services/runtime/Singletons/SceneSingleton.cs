@@ -9,7 +9,7 @@ public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>
     const float NeverDestroyed = -1;
 
     static readonly AppLocal<T?> Registered = new();
-    static readonly AppLocal<float> DestroyedTime = new(() => NeverDestroyed);
+    static readonly AppLocal<float> destroyedTime = new(() => NeverDestroyed);
 
     /// <summary>
     /// Finds the instance, else loads the template "Class/Class", else creates a bare one. Null after an instance was
@@ -36,7 +36,7 @@ public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>
     {
         if (Registered.Value == this)
             Registered.Value = null;
-        DestroyedTime.Value = Time.Now;
+        destroyedTime.Value = Time.Now;
     }
 
     protected void Init()
@@ -54,7 +54,7 @@ public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>
 
     static T? Look()
     {
-        if (DestroyedTime.Value > 0 && DestroyedTime.Value == Time.Now)
+        if (destroyedTime.Value > 0 && destroyedTime.Value == Time.Now)
             return null;
 
         Register(Scene.Find<T>() ?? ComponentSource.Create<T>(ComponentSource.PathOf<T>()));
@@ -64,7 +64,7 @@ public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>
     static void Register(T component)
     {
         Registered.Value = component;
-        DestroyedTime.Value = NeverDestroyed;
+        destroyedTime.Value = NeverDestroyed;
         Scene.KeepAcrossLoads(component.SceneObject);
     }
 }

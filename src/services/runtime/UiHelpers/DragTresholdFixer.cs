@@ -27,9 +27,11 @@ public sealed class DragTresholdFixer : ServiceSingleton<DragTresholdFixer>
 
     protected override void OnStarted()
     {
-        Scene.Loaded += ScaleAll;
+        Scene.Loaded += OnSceneLoaded;
         ScaleAll();
     }
 
-    protected override void OnDispose() => Scene.Loaded -= ScaleAll;
+    protected override void OnDispose() => Scene.Loaded -= OnSceneLoaded;
+
+    void OnSceneLoaded() => ScaleAll();
 }
