@@ -43,7 +43,7 @@ public static class PrototypeScene
             new SceneObject("Edges").With(new ScreenBoundsManager { screenBounds = bounds }),
             new SceneObject("Grid").With(new GridManager
             {
-                gridOffset = new(0.1f, 1.1f, 0.3f),
+                gridOffset = new(0.1f, 1.5f, 0.3f),
                 blockTemplate = PrototypeBlock.Template,
                 gridCellSize = cell,
                 activeGridElements = blocks,
@@ -72,11 +72,11 @@ public static class PrototypeScene
         // Balls turn at the screen's lower edge; the ground hides the last of their way there.
         Shown(Chip, new(FloorWidth, 1), BoardOrder.Effect, Palette.Night).PutAt(0, FloorY - 0.5f),
         Shown(Chip, new(FloorWidth, 0.02f), BoardOrder.Effect + 1, Palette.Muted).PutAt(0, FloorY - 0.01f),
-        Words(Localized.Caption("txt_prototype_title", 72)).PutAt(0, 4.45f),
+        Words(Localized.Caption("txt_prototype_title", 72)).PutAt(0, 4.55f),
         Words(Widgets.Column(
-            20,
+            8,
             Localized.Caption("txt_prototype_aim", 40, Palette.Muted, FontWeight.Medium),
-            Localized.Caption("txt_prototype_space", 40, Palette.Muted, FontWeight.Medium))).PutAt(0, -3.2f));
+            Localized.Caption("txt_prototype_space", 40, Palette.Muted, FontWeight.Medium))).PutAt(0, 3.95f));
 
     static SceneObject Words(SceneObject content) => WorldCanvas(192, BoardOrder.Lines, content);
 }
