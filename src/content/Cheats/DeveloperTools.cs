@@ -53,7 +53,7 @@ public static class DeveloperTools
             Box(Palette.Night),
             new SceneObject("Content").Sized(PageWidth, 1820).Holding(
             [
-                IconButton(Icons.Close, root.Destroy).At(Anchor.TopLeft),
+                IconButton(Icons.Close, root.Destroy).At(Anchor.TopLeft).OnBackKey(),
                 Caption("txt_dev_title", 56).Sized(460, 104).At(Anchor.Top),
                 performance.At(Anchor.TopRight, y: -12),
                 tabs.At(Anchor.Top, y: -150),

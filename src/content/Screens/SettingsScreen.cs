@@ -7,7 +7,7 @@ using static Bumpvale.Engine.Widgets;
 
 namespace Bumpvale.Content;
 
-/// <summary>The settings: sound, language, rating and privacy.</summary>
+/// <summary>The settings: sound, language, rating, the no-ads purchase and privacy.</summary>
 static class SettingsScreen
 {
     const float Spacing = 28;
@@ -25,7 +25,9 @@ static class SettingsScreen
                         Sound(),
                         LanguageButton(ButtonStyle.Secondary),
                         SecondaryButton("txt_rate_game", rate.OnClick).With(rate),
-                        Privacy())
+                        NoAdsOffer.Build(),
+                        Privacy(),
+                        DeveloperTools.TapTarget())
                     .At(Anchor.Top, 0, -TopBarHeight - 90))
             .With(settings, new FadeOnEnable())
             .Hidden();

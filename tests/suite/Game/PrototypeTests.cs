@@ -75,15 +75,12 @@ public sealed class PrototypeTests : IDisposable
     [Fact]
     public void A_release_is_ignored_while_a_ball_flies()
     {
-        PressSpace();
         _app.Tap(new Vector2(900, 600));
-        _app.Run(0.2f);
-        _app.RunUntil(() => Balls.Count(ball => ball.IsLaunched) == 1);
-        var landed = Balls.Single(ball => !ball.IsLaunched);
+        PressSpace();
 
         _app.Tap(new Vector2(540, 1200));
 
-        Assert.False(landed.IsLaunched);
+        Assert.Equal([true, false], Balls.Select(ball => ball.IsLaunched));
         _app.RunUntil(() => !Balls.Exists(ball => ball.IsLaunched));
         _app.Run(0.3f);
         Assert.DoesNotContain(Balls, ball => ball.IsLaunched);
