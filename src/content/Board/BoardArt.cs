@@ -5,7 +5,7 @@ public static class BoardArt
 {
     const float RingRadius = 28;
     const float RingWidth = 5.5f;
-    const float DotSpacing = 0.22f;
+    const float DotSpacing = 0.25f;
 
     public static readonly Sprite Ball = new("ball", 1, (p, _) => p.FillCircle(Vector2.Zero, 0.5f, Palette.Ink))
     {
@@ -59,7 +59,7 @@ public static class BoardArt
     /// <summary>Dots as wide as the area, from its lower end up to just short of the marker at its upper one.</summary>
     public static readonly Sprite Dots = new("dots", 1, (p, area) =>
     {
-        for (float y = area.Y + 1.6f * DotSpacing; y < area.Max.Y - 0.7f * DotSpacing; y += DotSpacing)
+        for (float y = area.Y + area.Width / 2; y < area.Max.Y - 0.6f * DotSpacing; y += DotSpacing)
             p.FillCircle(new(0, y), area.Width / 2, Color.White);
     })
     { Resizes = true };

@@ -53,7 +53,7 @@ public static class LauncherSetup
     static SceneObject Launcher() => new SceneObject("Launcher")
         .PutAt(0, LauncherY)
         .Holding(
-            Shown(BoardArt.Arrow, new(0.3f), BoardOrder.Ball).PutAt(0, 0.38f).Hidden().As(out var arrow),
+            Shown(BoardArt.Arrow, new(0.3f), BoardOrder.Ball).PutAt(0, 0.32f).Hidden().As(out var arrow),
             Shown(Marker, new(0.27f), BoardOrder.Ball).As(out var marker))
         .With(
             // The ball flies to meet the launcher, so only a quick slide ends near where it came down.
