@@ -24,13 +24,13 @@ public sealed partial class GameManager
     public static void OnEndBonusSuccess()
     {
         AdsIntervals.OnAdsWatch();
-        GUIManager.instance.ShowGameOverGUI();
+        ShowGameOverAgain();
     }
 
     public static void OnEndBonusFailed()
     {
         AdNetworksManager.instance?.ShowInterstitialStandard();
-        GUIManager.instance.ShowGameOverGUI();
+        ShowGameOverAgain();
     }
 
     internal static void ShowBannerWhenReady() => AdNetworksManager.ExecuteWhenInitialized(ShowBanner);
@@ -40,6 +40,13 @@ public sealed partial class GameManager
     {
         if (!GUIManager.instance.tutorialGUI.SceneObject.Active)
             AdNetworksManager.instance?.ShowBanner();
+    }
+
+    // The offer's answer comes from a server, and by then the player may be in the next game.
+    static void ShowGameOverAgain()
+    {
+        if (instance.gameState == GameState.gameover)
+            GUIManager.instance.ShowGameOverGUI();
     }
 
     static void ShowMidGameBreak()

@@ -106,8 +106,7 @@ public sealed class AimingTests
     [Fact]
     public void Aiming_allocates_nothing()
     {
-        // Some services allocate a little on timers of their own, which is not the aiming's doing.
-        using var app = TestApp.Play(Scattered.ToSetup().WithOnlyServices(typeof(QuorvantSDK.MainThreadDispatcher)));
+        using var app = TestApp.Play(Scattered);
         app.App.Display.AttachOffscreen(108, 192);
         app.Run(10);
         app.Aim(0);

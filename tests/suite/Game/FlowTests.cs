@@ -1,5 +1,6 @@
 using Bumpvale.Content;
 using Plinkara.Scripts;
+using VXKit.Ads;
 
 namespace Bumpvale.Tests.Game;
 
@@ -64,6 +65,37 @@ public sealed class FlowTests
         Assert.True(app.Shows("x1"));
         app.PlayTurn(0);
         Assert.Equal(2, app.Score);
+    }
+
+    [Fact]
+    public void A_late_answer_to_the_end_game_offer_does_not_cover_the_next_game()
+    {
+        using var app = TestApp.Play(Board.AboutToLose.ToSetup().WithoutAdFill());
+        app.PlayTurn(0);
+        app.Tap("txt_play_again");
+
+        app.Do(GameManager.OnEndBonusFailed);
+        app.WaitForTurn();
+
+        app.PlayTurn(0);
+        Assert.Equal(2, app.Score);
+    }
+
+    [Fact]
+    public void A_game_has_its_banner_and_a_due_interstitial_comes_before_the_next_row_has_moved()
+    {
+        using var app = TestApp.Play(Board.Quiet.ToSetup().WithoutAdIntervals());
+        app.RunUntilAdsLoaded();
+        app.RunUntil(AdNetworksManager.instance.IsBannerShowing);
+
+        app.Shoot(0);
+        app.AwaitPlacard();
+        Assert.Empty(app.BallsInFlight);
+        Assert.Equal(5, app.Saved!.Value.score);
+
+        app.WatchAd();
+        app.WaitForTurn();
+        Assert.Equal(6, app.Saved!.Value.score);
     }
 
     [Fact]

@@ -163,6 +163,20 @@ public sealed class VolleyTests
         Assert.True(RestingBallShows);
     }
 
+    [Theory]
+    [InlineData(1080, 2520)]
+    [InlineData(1920, 1080)]
+    public void The_whole_playfield_is_in_play_on_any_screen(int width, int height)
+    {
+        using var app = TestApp.Play(Board.Quiet.ToSetup() with { Screen = new(width, height) });
+
+        app.Shoot(60);
+        var ball = app.BallsInFlight[0];
+        app.RunUntil(() => ball.SceneObject.Position.Y > 3);
+
+        Assert.Equal(0, ball.fixPosCounter);
+    }
+
     [Fact]
     public void The_digit_one_adds_a_ball()
     {

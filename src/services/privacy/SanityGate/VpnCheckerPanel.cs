@@ -24,7 +24,8 @@ public sealed class VpnCheckerPanel : LoadableSceneObject<VpnCheckerPanel>
     public void SetPanelState()
     {
         _targetState = IsWanted;
-        if (_transition is not { IsRunning: true })
+        bool isSettled = _panel.Active == _targetState && _cg.Alpha == (_targetState ? 1 : 0);
+        if (!isSettled && _transition is not { IsRunning: true })
             _transition = StartRoutine(Fade());
     }
 
