@@ -105,7 +105,8 @@ public static class DeveloperTools
         Label("", 38, weight: FontWeight.Medium).Sized(PageWidth - 80, 60).At(Anchor.BottomLeft, 40, 28).Showing(id),
         CopyButton(ButtonStyle.Raised, copy).Named($"Copy {name}").Sized(320, 104).At(Anchor.TopRight, -28, -24));
 
-    static SceneObject Well(float height) => Box(Palette.Board, cornerRadius: 40).Placed(new()).Sized(PageWidth, height);
+    static SceneObject Well(float height) =>
+        Box(Palette.Board, cornerRadius: 40).Placed(new()).Sized(PageWidth, height);
 
     static SceneObject CopyButton(ButtonStyle style, Action copy) =>
         TextButton("", style, copy).Translated("txt_dev_copy");

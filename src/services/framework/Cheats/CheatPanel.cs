@@ -7,7 +7,7 @@ using VXKit.FirebaseServices;
 
 namespace KorvelSDK.Cheats;
 
-/// <summary>Reports on the device, the advertising and the publisher's client, as they are when it is enabled.</summary>
+/// <summary>Reports on the device, the advertising and the publisher's client each time it is enabled.</summary>
 public sealed class CheatPanel : Component
 {
     public StringResponseEvent onDebugInfoContentChanged = new();

@@ -1,4 +1,4 @@
-/// <summary>Hides an object that is for development builds, or shows one that is not. This is never such a build.</summary>
+/// <summary>Hides an object that is meant for development builds, and shows one that is meant for release.</summary>
 public sealed class DevModeToggle : Component
 {
     public SceneObject? targetObject;

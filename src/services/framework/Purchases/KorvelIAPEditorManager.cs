@@ -3,7 +3,7 @@ using Bumpvale.Platform;
 
 namespace KorvelSDK;
 
-/// <summary>A purchase system for development, in which everything succeeds at once. The app never installs it.</summary>
+/// <summary>A purchase system for development, in which all succeeds at once. The app never installs it.</summary>
 public sealed class KorvelIAPEditorManager : KorvelIAPManagerBase
 {
     const string PremiumPack = "editor_premium_pack";

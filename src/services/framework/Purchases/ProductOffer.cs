@@ -1,6 +1,6 @@
 namespace KorvelSDK;
 
-/// <summary>What the purchase button and the product view share: following a price, and one purchase's course.</summary>
+/// <summary>What the purchase button and the product view share: the price, and a purchase's course.</summary>
 public abstract class ProductOffer : Component
 {
     protected override void OnEnabled()
