@@ -22,8 +22,8 @@ public static class AdScript
         .WithRemote(IntervalsSetting.KEY_REMOTE_INTER_DELAY, 0);
 
     /// <summary>Runs frames until an interstitial and a rewarded advertisement could both be shown.</summary>
-    public static void RunUntilAdsLoaded(this TestApp app) => app.RunUntil(() =>
-        AdNetworksManager.instance is var ads && ads.IsInterstitialLoaded() && ads.RewardedVideoLoaded() && ads.IsCanShowAds());
+    public static void RunUntilAdsLoaded(this TestApp app) => app.RunUntil(() => AdNetworksManager.instance is { } ads
+        && ads.IsInterstitialLoaded() && ads.RewardedVideoLoaded() && ads.IsCanShowAds());
 
     /// <summary>Runs frames until a full-screen advertisement covers the app.</summary>
     public static Placard AwaitPlacard(this TestApp app, float limitSeconds = 10)
@@ -32,10 +32,14 @@ public static class AdScript
         return Placard.Current!;
     }
 
-    /// <summary>Waits for a placard of any kind, watches it to its end and closes it. Its callbacks have run afterwards.</summary>
+    /// <summary>
+    /// Waits for a placard of any kind, watches it to its end and closes it. Its callbacks have run afterwards.
+    /// </summary>
     public static void WatchAd(this TestApp app) => app.LeaveBy(Placard.CloseButton);
 
-    /// <summary>Waits for a rewarded placard and leaves it without the reward. Its callbacks have run afterwards.</summary>
+    /// <summary>
+    /// Waits for a rewarded placard and leaves it without the reward. Its callbacks have run afterwards.
+    /// </summary>
     public static void LeaveAdEarly(this TestApp app) => app.LeaveBy(Placard.LeaveButton);
 
     static void LeaveBy(this TestApp app, string button)

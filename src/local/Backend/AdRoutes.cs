@@ -1,6 +1,8 @@
 namespace Bumpvale.Local;
 
-/// <summary>The section "adUnits" of <c>local-services.json</c>: what the built-in backend decides about advertising.</summary>
+/// <summary>
+/// The section "adUnits" of <c>local-services.json</c>: what the built-in backend decides about advertising.
+/// </summary>
 public sealed record AdUnitsSection
 {
     public const string Name = "adUnits";

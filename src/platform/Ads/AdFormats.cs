@@ -41,7 +41,9 @@ public interface IFullScreenAds : IAdFormat
 
 public interface IRewardedAds : IFullScreenAds
 {
-    /// <summary>Comes before <see cref="IFullScreenAds.Hidden"/>, and only when the player watched to the end.</summary>
+    /// <summary>
+    /// Comes before <see cref="IFullScreenAds.Hidden"/>, and only when the player watched to the end.
+    /// </summary>
     event Action<string, AdInfo> RewardEarned;
 }
 

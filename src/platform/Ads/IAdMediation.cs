@@ -1,6 +1,8 @@
 namespace Bumpvale.Platform;
 
-/// <summary>The ad-mediation SDK. It raises its events on the main thread, never inside the call that caused them.</summary>
+/// <summary>
+/// The ad-mediation SDK. It raises its events on the main thread, never inside the call that caused them.
+/// </summary>
 public interface IAdMediation
 {
     /// <summary>The scene object through which an SDK that needs one delivers its events.</summary>

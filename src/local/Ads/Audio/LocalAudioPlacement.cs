@@ -14,7 +14,8 @@ sealed class LocalAudioPlacement(AdInventory inventory, AudioPlacementType type,
     static readonly SoundClip Jingle = new(
         "audio-advertisement",
         [
-            .. new Tone(Timbre.Bell, 0, 0.7f) { Volume = 0.25f }.Melody(0.22f, "G4", "C5", "E5", "D5", "G5", "E5", "C6"),
+            .. new Tone(Timbre.Bell, 0, 0.7f) { Volume = 0.25f }
+                .Melody(0.22f, "G4", "C5", "E5", "D5", "G5", "E5", "C6"),
             .. new Tone(Timbre.Wood, 0, 0.6f) { Volume = 0.2f }.Melody(0.66f, "C3", "G3", "C4"),
         ]);
 

@@ -2,7 +2,9 @@ using Bumpvale.Platform;
 
 namespace Bumpvale.Local;
 
-/// <summary>What all formats of the mediation stand-in share. As it is, a format that never has anything to say.</summary>
+/// <summary>
+/// What all formats of the mediation stand-in share. As it is, a format that never has anything to say.
+/// </summary>
 public class LocalAdFormat : IAdFormat
 {
     public event Action<string, AdInfo>? Loaded;

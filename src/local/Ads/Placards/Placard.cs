@@ -76,7 +76,7 @@ public sealed class Placard : Component
     /// <summary>True once it can be closed, or has earned its reward.</summary>
     public bool HasEnded => _watchedSeconds >= _seconds;
 
-    /// <param name="onClosed">Called while the app is still in the background, so what it posts follows the return.</param>
+    /// <param name="onClosed">Called in the background, so what it posts follows the return.</param>
     internal static void Show(AdKind kind, Creative creative, float seconds, Action<Viewing> onClosed)
     {
         var placard = new Placard(kind, creative, seconds, onClosed);

@@ -29,7 +29,9 @@ public sealed partial class AppOpenAdsController
         remove => ReadyToShow.Value -= value;
     }
 
-    /// <summary>True from the decision to show until the app is back, or the advertisement has failed to open.</summary>
+    /// <summary>
+    /// True from the decision to show until the app is back, or the advertisement has failed to open.
+    /// </summary>
     public bool IsShowing { get; private set; }
 
     bool IsAdAvailable => _appOpenAd is { CanShow: true } && Time.UtcNow < _expireTime;

@@ -41,6 +41,9 @@ public sealed partial class AppOpenAdsController : ServiceSingleton<AppOpenAdsCo
 
     public bool IsReady => Enabled && IsInitialized && !IsWaitingColdStart && IsAdAvailable;
 
+    static bool IsShowingOtherAd =>
+        AdNetworksManager.instance is { } ads && (ads.IsShowingInterstitial() || ads.IsShowingRewarded());
+
     static bool AreStartConditionsMet =>
         UserConsentController.instance is { IsConsentSet: true }
         && VpnCheckerController.instance is { isTestPassed: true }
@@ -56,7 +59,7 @@ public sealed partial class AppOpenAdsController : ServiceSingleton<AppOpenAdsCo
 
     protected override void OnPauseChanged(bool paused)
     {
-        if (!IsInitialized || (AdNetworksManager.instance is { } ads && (ads.IsShowingInterstitial() || ads.IsShowingRewarded())))
+        if (!IsInitialized || IsShowingOtherAd)
             return;
 
         if (!_isWaitingSoftLaunch || !isShowingAllowed.AreAllConditionsMet())

@@ -19,7 +19,8 @@ public sealed partial class AudioAdsController
     readonly FirebaseRemoteCachedValue<bool> isReScheduleToShorterDelay =
         new("audio_ads_is_reschedule_to_shorter_delay", false);
     readonly FirebaseRemoteCachedValue<int> levelCompletionDelay = new("audio_ads_after_level_showing_delay", 2);
-    readonly FirebaseRemoteCachedValue<int> levelCompletionToShowBetweenAds = new("audio_ads_level_completions_to_show", 0);
+    readonly FirebaseRemoteCachedValue<int> levelCompletionToShowBetweenAds =
+        new("audio_ads_level_completions_to_show", 0);
     readonly FirebaseRemoteCachedValue<int> minLevelToCompleteToShowAudioAds = new("audio_ads_min_level_to_show", 0);
     readonly FirebaseRemoteCachedValue<int> minLevelToCompleteToShowAudioAdsForFirstSession =
         new("audio_ads_min_level_to_show_for_first_session", 5);

@@ -91,7 +91,8 @@ public sealed partial class AudioAdsController : ServiceSingleton<AudioAdsContro
     {
         var (format, type) = impression.PlacementType switch
         {
-            AudioPlacementType.AudioBannerAd or AudioPlacementType.AudioIconAd => ("INTERSTITIAL", GameAdType.Interstitial),
+            AudioPlacementType.AudioBannerAd or AudioPlacementType.AudioIconAd =>
+                ("INTERSTITIAL", GameAdType.Interstitial),
             AudioPlacementType.RewardedAudioBannerAd or AudioPlacementType.RewardedAudioIconAd =>
                 ("REWARDED", GameAdType.RewardedVideo),
             _ => ("UNKNOWN", GameAdType.Undefined),

@@ -14,7 +14,8 @@ public sealed partial class AdNetworksManager
 
     readonly FirebaseRemoteCachedValue<bool> IsDynamicAdUnitsEnabled = new("ads_dynamic_ad_units_enabled", true);
     readonly FirebaseRemoteCachedValue<int> adPostImpressionStatsDelay = new("ads_post_impression_stats_delay", 30);
-    readonly FirebaseRemoteCachedValue<bool> adDeviceStorageCheckEnabled = new("ads_device_storage_check_enabled", false);
+    readonly FirebaseRemoteCachedValue<bool> adDeviceStorageCheckEnabled =
+        new("ads_device_storage_check_enabled", false);
     bool isWaitInit;
 
     /// <summary>The mediation and the three units are ready.</summary>
@@ -41,7 +42,9 @@ public sealed partial class AdNetworksManager
 
     static IAdMediation Mediation => App.Get<IAdMediation>();
 
-    /// <summary>Runs the action at once when initialised, else in the first frame that is, which may never come.</summary>
+    /// <summary>
+    /// Runs the action at once when initialised, else in the first frame that is, which may never come.
+    /// </summary>
     public static void ExecuteWhenInitialized(Action? action) => QueueOnInitialized.Value.InvokeOnReady(action);
 
     public void Initialize(bool consent) => Initialize(null, consent);

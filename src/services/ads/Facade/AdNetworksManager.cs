@@ -16,7 +16,9 @@ public sealed partial class AdNetworksManager : ServiceSingleton<AdNetworksManag
     UserInfo? _adUserInfoOrNull;
     DateTime _timeCallRewarded = DateTime.MinValue;
 
-    /// <summary>The player's stored switch for banners and interstitials. Rewarded advertisements stay on offer.</summary>
+    /// <summary>
+    /// The player's stored switch for banners and interstitials. Rewarded advertisements stay on offer.
+    /// </summary>
     public bool AdsEnabled
     {
         get => AdsUtils.AdsEnabled;
@@ -36,7 +38,9 @@ public sealed partial class AdNetworksManager : ServiceSingleton<AdNetworksManag
 
     public bool IsAdsAllowed() => _isAdsAllowedConditions.AreAllConditionsMet();
 
-    /// <summary>False for a moment after a rewarded request or any full-screen advertisement, whatever is loaded.</summary>
+    /// <summary>
+    /// False for a moment after a rewarded request or any full-screen advertisement, whatever is loaded.
+    /// </summary>
     public bool IsCanShowAds() =>
         !IsRewardedDebounced
         && AdsIntervals.secondsAfterLastAds >= QuietAfterAdSeconds
@@ -106,9 +110,12 @@ public sealed partial class AdNetworksManager : ServiceSingleton<AdNetworksManag
     /// <summary>Whether the show cap, the preset's intervals and the allow-checkers would let one through.</summary>
     public bool IsInterstitialReady(string unitName = "") => IsInitialized && interstitial.IsReady(unitName);
 
-    public bool IsInterstitialLoadedAndReady(string unitName = "") => IsInterstitialLoaded() && IsInterstitialReady(unitName);
+    public bool IsInterstitialLoadedAndReady(string unitName = "") =>
+        IsInterstitialLoaded() && IsInterstitialReady(unitName);
 
-    /// <summary>Shows a rewarded advertisement, or tells the player why not. Only the callback and the placement count.</summary>
+    /// <summary>
+    /// Shows a rewarded advertisement, or tells the player why not. Only the callback and the placement count.
+    /// </summary>
     /// <param name="onRewardVideoWatched">
     /// Told once whether the reward was earned. A call within half a second of the last is ignored, callback and all.
     /// </param>

@@ -2,7 +2,9 @@ using Bumpvale.Platform;
 
 namespace VXKit.Ads;
 
-/// <summary>The player's advertising switch, the end of the last session, and other small things that units share.</summary>
+/// <summary>
+/// The player's advertising switch, the end of the last session, and other small things that units share.
+/// </summary>
 public static class AdsUtils
 {
     public const string adsEnabledPrefString = "VX_ADS_ENABLED";
@@ -59,7 +61,8 @@ public static class AdsUtils
     }
 
     /// <summary>Puts the social network on limited data use, wherever it finds the user to be.</summary>
-    public static void AudienceApplyLDU() => App.Get<ISocialSdk>().SetDataProcessingOptions(["LDU"], country: 0, state: 0);
+    public static void AudienceApplyLDU() =>
+        App.Get<ISocialSdk>().SetDataProcessingOptions(["LDU"], country: 0, state: 0);
 
     /// <summary>Keeps the object that delivers the mediation's events, if there is one, across scene loads.</summary>
     public static void FindAndProtectMediationCallbacks(object? caller)

@@ -177,9 +177,11 @@ public sealed class EarlyInters : ServiceSingleton<EarlyInters>
         yield return Wait.Frame;
 
         if (HasSeenAnAd)
-            IsInterShowedlready = true;
+            MarkShown();
         else
-            AdNetworksManager.instance?.ShowInterstitialNoTimers(preset, AdPlacements.Early, () => IsInterShowedlready = true);
+            AdNetworksManager.instance?.ShowInterstitialNoTimers(preset, AdPlacements.Early, MarkShown);
+
+        void MarkShown() => IsInterShowedlready = true;
     }
 
     /// <summary>The publisher's answer.</summary>

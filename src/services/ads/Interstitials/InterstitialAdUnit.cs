@@ -6,7 +6,9 @@ namespace VXKit.Ads;
 public abstract class InterstitialAdUnit(SettingInterstitial settings, AdUnitServices services)
     : AdUnit<SettingInterstitial>(settings, services, AdUnitType.interstitial), IInterstitialAdUnit
 {
-    /// <summary>Seconds from which an advertisement counts as long enough to restart the intervals at its end.</summary>
+    /// <summary>
+    /// Seconds from which an advertisement counts as long enough to restart the intervals at its end.
+    /// </summary>
     public const double FIX_MAXADS_EVENT_TIME_ADS = 10;
 
     /// <summary>Seconds within which a pause is taken to have been caused by the show.</summary>

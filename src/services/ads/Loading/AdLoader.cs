@@ -3,8 +3,8 @@ using Bumpvale.Platform;
 namespace VXKit.Ads;
 
 /// <summary>
-/// Loads one full-screen ad unit id, and passes the work down its chain when it is slow, fails, or has failed too often.
-/// Only the last loader of a chain has the two callbacks.
+/// Loads one full-screen ad unit id, and passes the work down its chain when it is slow, fails, or has failed too
+/// often. Only the last loader of a chain has the two callbacks.
 /// </summary>
 public sealed class AdLoader
 {
@@ -14,7 +14,8 @@ public sealed class AdLoader
     /// <summary>Seconds of loading from which <see cref="IsStuck"/> holds.</summary>
     public const float LoadingTimeoutDisable = 85;
 
-    static readonly AppLocal<FirebaseRemoteCachedValue<float>> TimeWaitLoadNext = new(() => new("adloader_time_wait_load", 4));
+    static readonly AppLocal<FirebaseRemoteCachedValue<float>> TimeWaitLoadNext =
+        new(() => new("adloader_time_wait_load", 4));
     static readonly AppLocal<FirebaseRemoteCachedValue<int>> RetriesLimit = new(() => new("adloader_retries_limit", 3));
 
     readonly AdUnitType adType;
@@ -32,7 +33,8 @@ public sealed class AdLoader
     /// <param name="aType">Any but the two full-screen formats makes a loader that does nothing.</param>
     public AdLoader(string identifier, AdUnitType aType, AdLoader? next, Action? onLoadFail, Action? onShowFail)
     {
-        (Identifier, adType, nextLoader, this.onLoadFail, this.onShowFail) = (identifier, aType, next, onLoadFail, onShowFail);
+        (Identifier, adType, nextLoader) = (identifier, aType, next);
+        (this.onLoadFail, this.onShowFail) = (onLoadFail, onShowFail);
         _subscriptions = new(adUnitId => adUnitId.Contains(Identifier, StringComparison.Ordinal));
         _ads = FormatOf(aType);
         if (_ads is null)
@@ -172,7 +174,8 @@ public sealed class AdLoader
     void OnLoadFailed(AdError error)
     {
         IsLoading = false;
-        bool timedOut = error.Code == AdError.NetworkError && error.Message.Contains("timeout", StringComparison.Ordinal);
+        bool timedOut = error.Code == AdError.NetworkError
+            && error.Message.Contains("timeout", StringComparison.Ordinal);
         if (timedOut || !VXNetworking.isInternetConnectionAvailable)
         {
             LoadWhenOnline();

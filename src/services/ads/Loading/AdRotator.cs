@@ -1,6 +1,8 @@
 namespace VXKit.Ads;
 
-/// <summary>A chain of loaders over the ids of one format, and a watchdog that restarts it when it has gone idle.</summary>
+/// <summary>
+/// A chain of loaders over the ids of one format, and a watchdog that restarts it when it has gone idle.
+/// </summary>
 public sealed class AdRotator
 {
     /// <summary>Seconds of unscaled time between two looks of the watchdog.</summary>
@@ -15,7 +17,7 @@ public sealed class AdRotator
     {
         ArgumentOutOfRangeException.ThrowIfZero(identifiers.Length);
         loaders = new AdLoader[identifiers.Length];
-        loaders[^1] = new(identifiers[^1], adType, next: null, OnLastLoadFailed, () => OnAdDisplayFailedEvent?.Invoke());
+        loaders[^1] = new(identifiers[^1], adType, next: null, OnLastLoadFailed, OnLastDisplayFailed);
         for (int index = loaders.Length - 2; index >= 0; index--)
             loaders[index] = new(identifiers[index], adType, loaders[index + 1], onLoadFail: null, onShowFail: null);
 
@@ -56,6 +58,8 @@ public sealed class AdRotator
         CheckResetCounters();
         OnAdLoadFailedEvent?.Invoke();
     }
+
+    void OnLastDisplayFailed() => OnAdDisplayFailedEvent?.Invoke();
 
     void CheckResetCounters()
     {

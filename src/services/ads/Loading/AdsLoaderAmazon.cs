@@ -6,7 +6,8 @@ namespace VXKit.Ads;
 /// Asks for a header bid before every banner and before the first load of each video format, and hands the bid, or the
 /// error, to the mediation.
 /// </summary>
-public sealed class AdsLoaderAmazon(string bannerSlotId, string interstitialSlotId, string rewardedVideoSlotId) : IAdsLoader
+public sealed class AdsLoaderAmazon(string bannerSlotId, string interstitialSlotId, string rewardedVideoSlotId)
+    : IAdsLoader
 {
     const string Mediator = "MaxAds";
 

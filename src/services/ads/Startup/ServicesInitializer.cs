@@ -17,7 +17,8 @@ public sealed class ServicesInitilizerSettings : SerializableSettings<ServicesIn
 /// </summary>
 public sealed class ServicesInitializer : ServiceSingleton<ServicesInitializer>
 {
-    static readonly IReadOnlyList<string> SocialServiceNames = ["Facebook Audience Network", "Facebook", "Facebook SDK"];
+    static readonly IReadOnlyList<string> SocialServiceNames =
+        ["Facebook Audience Network", "Facebook", "Facebook SDK"];
 
     bool isFbActivated;
 

@@ -20,10 +20,11 @@ public sealed class AdNetworksSendStats
     readonly bool _isDeviceStorageCheckEnabled;
     UserInfo? _adUserInfoOrNull;
 
-    /// <param name="adPostImpressionStatsDelay">Seconds from a click to the second measurement; negative for none.</param>
+    /// <param name="adPostImpressionStatsDelay">Seconds until the second measurement; negative for none.</param>
     public AdNetworksSendStats(int adPostImpressionStatsDelay, bool isDeviceStorageCheckEnabled)
     {
-        (_adPostImpressionStatsDelay, _isDeviceStorageCheckEnabled) = (adPostImpressionStatsDelay, isDeviceStorageCheckEnabled);
+        _adPostImpressionStatsDelay = adPostImpressionStatsDelay;
+        _isDeviceStorageCheckEnabled = isDeviceStorageCheckEnabled;
         _statsCalculator = new(isDeviceStorageCheckEnabled);
         var mediation = App.Get<IAdMediation>();
         IAdEvents[] formats = [mediation.Interstitial, mediation.Rewarded, mediation.Banner, mediation.MediumRectangle];

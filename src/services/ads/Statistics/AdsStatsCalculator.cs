@@ -100,7 +100,9 @@ public sealed class AdsStatsCalculator(bool isDeviceStorageCheckEnabled)
 
         public int FreeSpacePostAd { get; set; }
 
-        public override string ToString() => Invariant($" format: {format} id: {id} click count: {Clicks}")
-            + (Clicks > 0 ? Invariant($" Free space on click/post impression: {FreeSpaceOnClick}/{FreeSpacePostAd}") : "");
+        string FreeSpace => Invariant($" Free space on click/post impression: {FreeSpaceOnClick}/{FreeSpacePostAd}");
+
+        public override string ToString() =>
+            Invariant($" format: {format} id: {id} click count: {Clicks}{(Clicks > 0 ? FreeSpace : "")}");
     }
 }

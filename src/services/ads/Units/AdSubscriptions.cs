@@ -2,7 +2,9 @@ using Bumpvale.Platform;
 
 namespace VXKit.Ads;
 
-/// <summary>Handlers of the mediation's events that hear only their owner's ad unit ids, and can be removed together.</summary>
+/// <summary>
+/// Handlers of the mediation's events that hear only their owner's ad unit ids, and can be removed together.
+/// </summary>
 sealed class AdSubscriptions(Func<string, bool> isOwn)
 {
     Action? _removeAll;

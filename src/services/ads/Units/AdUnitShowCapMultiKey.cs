@@ -8,7 +8,8 @@ public sealed class AdUnitShowCapMultiKey(string identifier, AdUnitType type)
     const string KeyPrefix = "adShowCap_";
 
     readonly FirebaseRemoteCachedValue<int> remoteShowCapById = new(KeyPrefix + identifier, CAP_DEFAULT);
-    readonly FirebaseRemoteCachedValue<int> remoteShowCapByType = new(KeyPrefix + NameOf(type, identifier), CAP_DEFAULT);
+    readonly FirebaseRemoteCachedValue<int> remoteShowCapByType =
+        new(KeyPrefix + NameOf(type, identifier), CAP_DEFAULT);
 
     public int Value
     {

@@ -1,6 +1,8 @@
 namespace VXKit.Ads;
 
-/// <summary>Counts one kind of event of one ad unit: ever, today, since the last long absence, and in this launch.</summary>
+/// <summary>
+/// Counts one kind of event of one ad unit: ever, today, since the last long absence, and in this launch.
+/// </summary>
 public sealed class AdsCounter
 {
     const int HoursPerDay = 24;

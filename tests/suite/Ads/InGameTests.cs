@@ -1,0 +1,109 @@
+using Bumpvale.Local;
+using Plinkara.Scripts;
+using VXKit.Ads;
+using static Bumpvale.Tests.Ads.AdsSetup;
+
+namespace Bumpvale.Tests.Ads;
+
+public sealed class InGameTests
+{
+    static readonly Vector2 OnTheBoard = new(300, 1500);
+
+    static TestSetup Game => Board.Quiet.ToSetup().HeldInHand();
+
+    [Fact]
+    public void No_click_on_the_ad_break_or_its_placard_fires_and_the_turn_ends_after_them()
+    {
+        using var app = Game.WithoutAdIntervals().Loaded();
+        app.WaitForTurn();
+        int score = app.Score;
+
+        app.Shoot(angle: -20);
+        app.RunUntil(() => app.Shows("Ad break"));
+        app.Step();
+        var rows = RowPositions();
+        app.Tap(OnTheBoard);
+        app.AwaitPlacard();
+        app.Tap(OnTheBoard);
+        app.RunUntil(() => Placard.Current!.HasEnded);
+        Assert.Equal(rows, RowPositions());
+
+        app.WatchAd();
+        app.WaitForTurn();
+        Assert.Equal((1, score + 1), (ShootHandler.instance.VolleysFired, app.Score));
+        Assert.Equal(AdPlacements.MidGame, app.Mediation().Interstitial.LastShown!.Placement);
+        app.Shoot(angle: 20);
+
+        static Vector2[] RowPositions() => [.. RowsManager.instance.rows.Select(row => row.SceneObject.Position)];
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Closing_a_placard_over_a_waiting_launcher_fires_nothing(bool byButton)
+    {
+        using var app = Game.Loaded();
+        app.WaitForTurn();
+        Manager.ShowRewardedVideo(null);
+
+        if (byButton)
+        {
+            app.WatchAd();
+        }
+        else
+        {
+            app.AwaitPlacard();
+            app.Press(OnTheBoard);
+            app.PressKey(Key.Back);
+            app.Step(5);
+            app.Release();
+        }
+
+        app.Run(1);
+        Assert.Null(Placard.Current);
+        Assert.Equal(0, ShootHandler.instance.VolleysFired);
+    }
+
+    [Fact]
+    public void A_volley_stands_still_behind_a_placard_and_does_not_catch_up()
+    {
+        using var app = Game.Loaded();
+        app.WaitForTurn();
+        app.Shoot(angle: 10);
+        Manager.ShowRewardedVideo(null);
+        app.AwaitPlacard();
+        var ball = Assert.Single(app.BallsInFlight).SceneObject;
+        var (position, time) = (ball.Position, Time.Now);
+
+        app.Run(6);
+        Assert.Equal(position, ball.Position);
+
+        app.WatchAd();
+        Assert.InRange(Time.Now - time, 0.01f, 0.1f);
+    }
+
+    [Fact]
+    public void The_banner_comes_with_the_game_and_a_click_on_it_fires_nothing()
+    {
+        using var app = Game.Loaded();
+        app.WaitForTurn();
+
+        app.Tap("Banner");
+        app.Run(0.5f);
+
+        Assert.Equal((1, 0), (Manager.banner!.CounterClick.ValueSession, ShootHandler.instance.VolleysFired));
+    }
+
+    [Fact]
+    public void The_game_is_playable_while_advertising_cannot_start()
+    {
+        using var app = TestApp.Play(
+            Game.WithoutAdIntervals().WithBackendRule("get/adUnitIds", new() { DelaySeconds = 600 }));
+        int score = app.Score;
+
+        app.PlayTurn(angle: 20);
+        app.PlayTurn(angle: -20);
+
+        Assert.Equal((false, score + 2), (AdNetworksManager.Initialized, app.Score));
+    }
+}
