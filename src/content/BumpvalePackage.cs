@@ -23,6 +23,8 @@ public static class BumpvalePackage
             [VXLocalization.LanguageAsset.ResourcePath] = () => Flags.EnabledLanguages.Value,
             [FairPlayPanels.HumanCheck.Name] = () => FairPlayPanels.HumanCheck,
             [FairPlayPanels.Gate.Name] = () => FairPlayPanels.Gate,
+            [ConsentPanels.Legacy.Name] = () => ConsentPanels.Legacy,
+            ["PreATT/PreATT"] = () => ConsentPanels.PrePrompt,
             [AdBreak.ResourcePath] = () => AdBreak.Template,
             [SdkContainer.Template.Name] = () => SdkContainer.Template,
             ["RewardBonusController/RewardBonusController"] = () => SdkContainer.BonusController,

@@ -63,6 +63,9 @@ public sealed class LocalPlatform : IDisposable
         app.Provide<INetworkAdapters>(new LocalNetworkAdapters(Services));
         app.Provide<IMotionSensors>(new PointerMotion(Services));
         Ids = new LocalIdPlugin(options.DataDirectory, Services, Bridge);
+        app.Provide<IIdentityResolution>(Identity = new(Services));
+        app.Provide<IAdTargeting>(AdTargeting);
+        BridgedAdNetwork = new LocalBridgedAdNetwork(Bridge);
         app.Provide<IStoreReview>(new LocalStoreReview(Device, Services));
         app.Provide<IStore>(new LocalStore(Device, Dialogs, Reachability, Services));
         app.Provide<INotificationScheduler>(Notifications = new(options.DataDirectory, Services));
@@ -101,6 +104,12 @@ public sealed class LocalPlatform : IDisposable
     public LocalUsageStatistics UsageStatistics { get; } = new();
 
     public LocalIdPlugin Ids { get; }
+
+    public LocalIdentityResolution Identity { get; }
+
+    public LocalAdTargeting AdTargeting { get; } = new();
+
+    public LocalBridgedAdNetwork BridgedAdNetwork { get; }
 
     public LocalNotifications Notifications { get; }
 

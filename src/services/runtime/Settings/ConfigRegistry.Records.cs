@@ -7,6 +7,7 @@ public sealed partial class ConfigRegistry
     public ServiceSingletonSettings serviceSingletonSettings = new();
     public UserConsent.UserConsentSettings userConsentSettings = new();
     public UserConsent.UsercentricsSettings usercentricsSettings = new();
+    public LiveRamp.LiveRampSettings liveRampSettings = new();
     public FraudDetector.FraudDetectorSettings fraudDetectorSettings = new();
     public AdjustSettings adjustSettings = new();
     public FirebaseServices.FirebaseInitializerSettings firebaseInitializerSettings = new();

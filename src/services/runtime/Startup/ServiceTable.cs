@@ -16,6 +16,8 @@ static class ServiceTable
         Service<UserId.UserIdController>(9),
         Service<FraudDetector.FraudDetectorController>(12),
         Service<VpnChecker.VpnCheckerController>(19),
+        Service<UnifiedId.UnifiedIdController>(20),
+        Service<LiveRamp.LiveRampController>(21),
         Service<QuorvantSDK.QuorvantApi>(10),
         Service<QuorvantSDK.QVSDKController>(11),
         Service<QuorvantSDK.MainThreadDispatcher>(14),

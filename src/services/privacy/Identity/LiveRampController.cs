@@ -1,0 +1,112 @@
+using Bumpvale.Platform;
+using InMobi.Ads;
+using QuorvantSDK;
+using VXKit.UserConsent;
+using VXKit.UserId;
+
+namespace VXKit.LiveRamp;
+
+/// <summary>
+/// Once a launch, turns the user's hashed e-mail address into an identity envelope and hands that to the advertising
+/// SDKs. It needs its remote flag, a configuration id, consent and the server's word; any failure ends it silently.
+/// </summary>
+public sealed class LiveRampController : ServiceSingleton<LiveRampController>
+{
+    public const string REMOTE_LIVERAMP_ENABLED = "liveramp_enabled";
+    public const string REMOTE_LIVERAMP_CONFIG_ID = "liveramp_config_id";
+
+    /// <summary>The domain under which the advertising SDKs know the envelope's provider.</summary>
+    public const string Source = "identity-envelope.example";
+
+    const float PollSeconds = 0.3f;
+
+    readonly FirebaseRemoteCachedValue<bool> _isEnabled = new(REMOTE_LIVERAMP_ENABLED, false);
+    readonly FirebaseRemoteCachedValue<string> _configId = new(REMOTE_LIVERAMP_CONFIG_ID, "");
+    string _configIdCached = "";
+    IIdentityManager? _liveRampSdk;
+
+    /// <summary>Empty until one has arrived.</summary>
+    public string Envelope { get; private set; } = "";
+
+    static QuorvantSDK.QuorvantApi Api => QuorvantSDK.QuorvantApi.instance;
+
+    static bool IsEverythingKnown => FirebaseRemoteConfigController.IsUpdated
+        && UserIdController.GetIsReady()
+        && UserConsentController.instance is { IsConsentSet: true };
+
+    protected override void OnStarted()
+    {
+        App.Get<IIdentityResolution>().SetLogging(false);
+        StartRoutine(InitWhenReady());
+    }
+
+    protected override void OnDispose()
+    {
+        if (_liveRampSdk is not { } sdk)
+            return;
+
+        sdk.EventRaised -= Trace;
+        sdk.ErrorRaised -= Trace;
+        sdk.Reset();
+        sdk.Dispose();
+        _liveRampSdk = null;
+    }
+
+    static void Trace(string message) => VXLogger.Log($"[LiveRampController] {message}");
+
+    IEnumerator<Wait> InitWhenReady()
+    {
+        while (!IsEverythingKnown)
+            yield return Wait.Seconds(PollSeconds);
+        Init();
+    }
+
+    void Init()
+    {
+        if (!_isEnabled.Value)
+            return;
+
+        _configIdCached = string.IsNullOrWhiteSpace(_configId.Value) ? LiveRampSettings.i.ConfigID : _configId.Value;
+        if (!string.IsNullOrWhiteSpace(_configIdCached) && UserConsentController.instance.IsConsentLiveramp)
+            Api.CheckLiveRampStatus(OnStatus, Trace);
+    }
+
+    void OnStatus(LiveRampStatusResponse status)
+    {
+        if (status.shouldUseRampId)
+            Api.UpdateLiveRampHashedEmail(StartSdk, Trace);
+    }
+
+    void StartSdk(LiveRampEmailHashResponse hashes)
+    {
+        var sdk = _liveRampSdk = App.Get<IIdentityResolution>().CreateManager();
+        sdk.EventRaised += Trace;
+        sdk.ErrorRaised += Trace;
+        App.Get<IAdTargeting>().SetTestMode(false);
+        InMobiPlugin.SetLogLevel(InMobiLogLevel.None);
+        App.Get<IHeaderBidding>().EnableLogging(false);
+        if (ConsentRequirements.IsGdpr == false)
+            sdk.HasConsentForNoLegislation = true;
+
+        sdk.Initialize(new(_configIdCached, ApiKey: "", IsTestMode: false, LogsToFile: false), RequestEnvelope, Trace);
+
+        void RequestEnvelope()
+        {
+            Trace($"Version {sdk.Version}, consent {sdk.HasConsentForNoLegislation}, disabled {sdk.IsDisabled}");
+            sdk.GetEnvelope(new(hashes.SHA256, hashes.SHA1, hashes.MD5), OnEnvelope, Trace);
+        }
+    }
+
+    void OnEnvelope(string? envelope)
+    {
+        if (string.IsNullOrWhiteSpace(envelope))
+            return;
+
+        Envelope = envelope;
+        App.Get<IAdMediation>().SetExtraParameter(Source, envelope);
+        App.Get<IAdTargeting>().SetEnvelope(envelope);
+        InMobiPlugin.SetPublisherProvidedUnifiedId(new Dictionary<string, object?> { [Source] = envelope });
+        App.Get<IHeaderBidding>().SetExternalUserId(Source, envelope);
+        App.Get<IAudioAds>().SetExtendedUserId(Source, envelope);
+    }
+}
