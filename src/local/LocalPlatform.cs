@@ -55,7 +55,7 @@ public sealed class LocalPlatform : IDisposable
         app.Provide<IClipboard>(Clipboard);
         app.Provide<IObjectBridge>(Bridge);
         app.Provide<IDeviceInfo>(Device = new(options, Services, Bridge));
-        app.Provide<IUrlOpener>(UrlOpener = new(options.Browser));
+        app.Provide<IUrlOpener>(UrlOpener = new(Dialogs, options.Browser));
         app.Provide<IDialogService>(Dialogs);
         app.Provide<IConsentService>(Consent = new(options.DataDirectory, Services, Device));
         app.Provide<ITrackingAuthorization>(new LocalTrackingAuthorization());

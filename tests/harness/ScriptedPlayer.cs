@@ -14,6 +14,9 @@ public sealed class ScriptedPlayer(TestApp app, int seed)
 
     readonly Chance _chance = new(seed);
 
+    /// <summary>Lets the pointer travel before each shot. Otherwise it only jumps, as a clicker's does.</summary>
+    public bool MovesLikeAHand { get; init; }
+
     /// <summary>Any direction at all.</summary>
     public float RandomAngle() => _chance.Range(-WidestAngle, WidestAngle);
 
@@ -33,7 +36,11 @@ public sealed class ScriptedPlayer(TestApp app, int seed)
     public int PlayGame(Func<float> chooseAngle, int upToScore = int.MaxValue)
     {
         while (!app.IsLost && app.Score < upToScore)
+        {
+            if (MovesLikeAHand)
+                app.GlideTo(Screen.Size * new Vector2(_chance.Range(0.2f, 0.8f), 0.5f));
             app.PlayTurn(chooseAngle());
+        }
         return app.Score;
     }
 

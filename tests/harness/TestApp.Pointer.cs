@@ -9,6 +9,14 @@ public sealed partial class TestApp
         Step();
     }
 
+    /// <summary>Travels there over several frames, as a hand does.</summary>
+    public void GlideTo(Vector2 position, int frames = 8)
+    {
+        var from = App.Input.Position;
+        for (int frame = 1; frame <= frames; frame++)
+            MoveTo(Vector2.Lerp(from, position, frame / (float)frames));
+    }
+
     public void Press(Vector2 position)
     {
         App.Input.MovePointer(position);
@@ -31,8 +39,7 @@ public sealed partial class TestApp
     public void Drag(Vector2 from, Vector2 to, int frames = 8)
     {
         Press(from);
-        for (int frame = 1; frame <= frames; frame++)
-            MoveTo(Vector2.Lerp(from, to, frame / (float)frames));
+        GlideTo(to, frames);
         Release();
     }
 

@@ -35,20 +35,16 @@ public static class ConsentPanels
     static SceneObject PrePromptView(string variant, SceneObject picture, string titleKey)
     {
         var view = new PreATTView { attVariantName = variant };
-        return ScreenCanvas(variant, SortingOrder, Modal(
-                picture,
-                Title(titleKey),
-                Plain(BodyText(PreATT.PRECONSENT_BODY_DEFAULT)).Out(out view.description!),
-                Gap(4),
-                PositiveButton("txt_consent_continue", view.Hide)))
-            .With(new CanvasGroup(), view)
-            .Hidden();
+        var body = Plain(BodyText(PreATT.PRECONSENT_BODY_DEFAULT));
+        view.description = body.Require<Text>();
+        var modal = Modal(picture, Title(titleKey), body, Gap(4), PositiveButton("txt_consent_continue", view.Hide));
+        return ScreenCanvas(variant, SortingOrder, modal).With(new CanvasGroup(), view).Hidden();
     }
 
     static SceneObject Gdpr()
     {
         var panel = new GDPRPanel { _linkTemplate = LinkLine };
-        var pages = Group("GdprPanel", Dimmer()).With(panel);
+        var pages = Group("Pages");
         var choices = Card(
             Title("txt_consent_title"),
             Scroller(480, 0, Plain(Paragraph("", 36, Palette.Muted)).Sized(ButtonWidth + 20, 0).Out(out panel._textMain)),
@@ -62,11 +58,12 @@ public static class ConsentPanels
             Scroller(960, 0).Out(out ScrollView list),
             RaisedButton("txt_consent_back", () => Turn(0)));
         panel._linksContainer = list.Content;
-        return pages.Holding(choices, partners.Hidden());
+        return Group("GdprPanel", Dimmer(), pages.Holding(choices, partners.Hidden())).With(panel);
 
         void Turn(int page)
         {
-            (choices.Active, partners.Active) = (page == 0, page == 1);
+            foreach (var (index, card) in pages.Children.Index())
+                card.Active = index == page;
             panel.SetPage(page);
         }
     }

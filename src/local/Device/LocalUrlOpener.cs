@@ -4,7 +4,7 @@ namespace Bumpvale.Local;
 
 /// <summary>Opens web and mail addresses in the host's browser, and shows those that it cannot open.</summary>
 /// <param name="browser">Answers whether it took the address. Only the window has one.</param>
-public sealed class LocalUrlOpener(Func<Uri, bool>? browser) : IUrlOpener
+public sealed class LocalUrlOpener(LocalDialogs dialogs, Func<Uri, bool>? browser) : IUrlOpener
 {
     /// <summary>The latest address that was accepted.</summary>
     public Uri? LastOpened { get; private set; }
@@ -20,7 +20,7 @@ public sealed class LocalUrlOpener(Func<Uri, bool>? browser) : IUrlOpener
 
         LastOpened = address;
         if (IsPlaceholder(address) || browser?.Invoke(address) != true)
-            App.Get<IDialogService>().Show(new("This link leads to", address.AbsoluteUri, [new("Close")]));
+            dialogs.ShowInFront(new("This link leads to", address.AbsoluteUri, [new("Close")]));
     }
 
     static bool IsPlaceholder(Uri address) =>

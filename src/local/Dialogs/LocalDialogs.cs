@@ -10,13 +10,21 @@ public sealed class LocalDialogs : IDialogService
     const float ScrollerHeight = 800;
 
     readonly List<Dialog> _open = [];
+    readonly Queue<Dialog> _heldBack = new();
     SceneObject? _preloader;
+    Dialog? _inFront;
 
     /// <summary>The dialogs that wait for an answer, the topmost last.</summary>
     public IReadOnlyList<Dialog> Open => _open;
 
     public void Show(Dialog dialog)
     {
+        if (_inFront is not null)
+        {
+            _heldBack.Enqueue(dialog);
+            return;
+        }
+
         var root = ScreenCanvas("Dialog", 0);
         var buttons = dialog.Buttons.Select((button, index) => Verbatim(TextButton(
             button.Text, index == 0 ? ButtonStyle.Positive : ButtonStyle.Raised, () => Close(button.OnChosen))));
@@ -37,7 +45,16 @@ public sealed class LocalDialogs : IDialogService
             _open.Remove(dialog);
             if (answer is not null)
                 App.Post(answer);
+            if (ReferenceEquals(dialog, _inFront))
+                ShowHeldBack();
         }
+    }
+
+    /// <summary>For a dialog that stands for another app: the game's own wait until it is closed.</summary>
+    public void ShowInFront(Dialog dialog)
+    {
+        Show(dialog);
+        _inFront ??= dialog;
     }
 
     public void ShowPreloader(string title, string message)
@@ -51,6 +68,13 @@ public sealed class LocalDialogs : IDialogService
     {
         _preloader?.Hidden().Destroy();
         _preloader = null;
+    }
+
+    void ShowHeldBack()
+    {
+        _inFront = null;
+        while (_heldBack.TryDequeue(out var dialog))
+            Show(dialog);
     }
 
     static IEnumerable<SceneObject> Words(string title, string message)

@@ -97,7 +97,7 @@ public sealed class NativePopupTests : IDisposable
     [InlineData("", "refused")]
     public void Only_real_web_and_mail_addresses_reach_the_browser(string url, string outcome)
     {
-        IUrlOpener opener = new LocalUrlOpener(_ =>
+        IUrlOpener opener = new LocalUrlOpener(_app.Platform.Dialogs, _ =>
         {
             _answers.Add("browser");
             return true;

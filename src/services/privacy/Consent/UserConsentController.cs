@@ -1,3 +1,5 @@
+using VXKit.Ads;
+
 namespace VXKit.UserConsent;
 
 /// <summary>
@@ -76,6 +78,8 @@ public sealed class UserConsentController : ServiceSingleton<UserConsentControll
     void OnProviderChanged()
     {
         VXLogger.Log("[UserConsent]: Consent changed");
+        AdNetworksManager.instance?.SetMaxConsent(IsConsentAds, IsCPPAOptedOut);
+        AdNetworksManager.instance?.SetATEFlag();
         OnConsentChanged?.Invoke();
     }
 }

@@ -60,6 +60,7 @@ public sealed partial class FraudDetectorController
         if (!IsBlocked)
             _record.FraudCaseId = "";
         SetState(isPending: false, IsBlocked);
+        ShowBanner();
     }
 
     void OnWrongAnswer()
@@ -76,6 +77,7 @@ public sealed partial class FraudDetectorController
         {
             _record.BlockedTime = Time.UtcNow;
             SetState(isPending: false, isBlocked: true);
+            HideBanner();
         }
     }
 }

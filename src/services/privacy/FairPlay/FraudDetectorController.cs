@@ -1,5 +1,6 @@
 using Bumpvale.Platform;
 using VXKit;
+using VXKit.Ads;
 
 namespace FraudDetector;
 
@@ -14,6 +15,7 @@ public sealed partial class FraudDetectorController : ServiceSingleton<FraudDete
 
     const float GyroscopeIntervalSeconds = 1;
     const float CooldownTestSeconds = 1;
+    const float BannerPollSeconds = 0.2f;
 
     /// <summary>After a return to the foreground, a longer frame holds the absence rather than still time.</summary>
     const float LongestMeasuredFrameSeconds = 0.1f;
@@ -55,6 +57,8 @@ public sealed partial class FraudDetectorController : ServiceSingleton<FraudDete
         _fraudCheckerPopup = FraudCheckerPopup.Load(true);
         timer = _record.AccumulatedNoMotionTime;
         FirebaseRemoteConfigController.instance?.ExecuteWhenInited(StartDetection);
+        if (IsBlocked)
+            StartRoutine(FixBannerWhenAdsStart());
     }
 
     protected override void OnFocusChanged(bool focused) => isSkipByFocus |= focused;
@@ -75,6 +79,23 @@ public sealed partial class FraudDetectorController : ServiceSingleton<FraudDete
     }
 
     static void Trace(string message) => VXLogger.Log($"FraudDetectorController: {message}");
+
+    static void ShowBanner() => AdNetworksManager.instance?.ShowBanner(isForced: true);
+
+    static void HideBanner() => AdNetworksManager.instance?.HideBanner();
+
+    IEnumerator<Wait> FixBannerWhenAdsStart()
+    {
+        do
+            yield return Wait.Seconds(BannerPollSeconds);
+        while (AdNetworksManager.instance is not { IsInitialized: true });
+
+        yield return Wait.Seconds(BannerPollSeconds);
+        if (IsBlocked)
+            HideBanner();
+        else
+            ShowBanner();
+    }
 
     void StartDetection()
     {
@@ -175,6 +196,7 @@ public sealed partial class FraudDetectorController : ServiceSingleton<FraudDete
         EndStillPeriod();
         _record.FraudCaseId = "";
         SetState(isPending: false, isBlocked: false);
+        ShowBanner();
     }
 
     void EndStillPeriod() => (timer, _record.AccumulatedNoMotionTime, isSuspicious) = (0, 0, false);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Bumpvale.Platform;
+using VXKit.Ads;
 using VXKit.UserId;
 using static NativePopupsController;
 
@@ -20,6 +21,8 @@ public sealed class VpnCheckerPopups(Action tryAgainCallback)
     const string MailSubject = "User Support Request - Unable to Access Game";
     const float TryAgainSeconds = 0.5f;
     const float ReturnAfterContactSeconds = 0.2f;
+    const float InterstitialPollSeconds = 0.3f;
+    const float AfterInterstitialSeconds = 0.5f;
 
     readonly FirebaseRemoteCachedValue<string> _customerSupportEmail = new(REMOTE_CUSTOMER_EMAIL, DefaultMail);
     PopupToShowData _popupAction = null!;
@@ -28,6 +31,8 @@ public sealed class VpnCheckerPopups(Action tryAgainCallback)
     public bool IsShowingPopup { get; private set; }
 
     static string DefaultMail => Firm.IsStudio ? EMAIL_KORVEL : EMAIL_QUILLHAVEN;
+
+    static bool IsShowingInterstitial => AdNetworksManager.instance?.IsShowingInterstitial() == true;
 
     /// <summary>The VPN warning.</summary>
     public void ShowMessage()
@@ -78,6 +83,17 @@ public sealed class VpnCheckerPopups(Action tryAgainCallback)
     void Show(PopupToShowData popup)
     {
         (_popupAction, IsShowingPopup) = (popup, true);
+        if (IsShowingInterstitial)
+            RoutineRunner.StartRoutine(ShowAfterInterstitial());
+        else
+            ShowNow();
+    }
+
+    IEnumerator<Wait> ShowAfterInterstitial()
+    {
+        while (IsShowingInterstitial)
+            yield return Wait.Seconds(InterstitialPollSeconds);
+        yield return Wait.Seconds(AfterInterstitialSeconds);
         ShowNow();
     }
 

@@ -1,0 +1,136 @@
+using Bumpvale.Local;
+using VXKit.LiveRamp;
+using VXKit.UnifiedId;
+using static Bumpvale.Tests.Privacy.PrivacySetup;
+
+namespace Bumpvale.Tests.Privacy;
+
+public sealed class IdentityTests
+{
+    const string Token = "unifiedid/token";
+    const string Refresh = "unifiedid/refresh";
+
+    static TestSetup Allowed =>
+        ConsentAnd(typeof(QuorvantSDK.QuorvantApi), typeof(UnifiedIdController), typeof(LiveRampController))
+            .WithLocalServices(PlayerSection.Name, new PlayerSection { UseUnifiedId = true, UseRampId = true });
+
+    static TestSetup WithTokens => Allowed.WithRemote("unified_id_enabled", true);
+
+    static TestSetup WithEnvelopes => Allowed.WithRemote(LiveRampController.REMOTE_LIVERAMP_ENABLED, true);
+
+    [Fact]
+    public void A_token_is_refreshed_when_it_expires_and_replaced_when_it_can_no_longer_be()
+    {
+        using var app = TestApp.Start(
+            WithTokens.WithBackendRule(Token, Reply("new")).WithBackendRule(Refresh, Reply("refreshed")));
+        int newTokens = 0;
+        UnifiedIdController.instance.OnTokenSet += () => newTokens++;
+        app.Run(3);
+        Assert.Equal(0, app.CountRequests("unifiedid/*"));
+        app.GiveConsent();
+        app.Run(1);
+        Assert.Equal(("new", 1), (HandedToken(app), newTokens));
+
+        Return(app, minutes: 29);
+        Assert.Equal(0, app.CountRequests(Refresh));
+        Return(app, minutes: 1);
+        Assert.Equal(("refreshed", 1), (HandedToken(app), newTokens));
+        Return(app, minutes: 60);
+        Assert.Equal(("new", 2, 1), (HandedToken(app), newTokens, app.CountRequests(Refresh)));
+    }
+
+    [Theory]
+    [InlineData(PathFailure.Empty)]
+    [InlineData(PathFailure.Garbage)]
+    [InlineData(PathFailure.Dropped)]
+    public void A_failed_refresh_keeps_the_token_and_is_tried_again(PathFailure failure)
+    {
+        using var app = TestApp.Start(WithTokens.WithBackendRule(Refresh, new() { Failure = failure }));
+        app.GiveConsent();
+        app.Run(1);
+
+        Return(app, minutes: 61);
+        Assert.Equal("local-token-1", HandedToken(app));
+        Assert.Contains(app.Log.TakeErrors(), error => error.Message.StartsWith("[UnifiedIdController]"));
+
+        app.SetBackendRule(Refresh, new());
+        app.Run(6);
+        Assert.Equal("local-token-2", HandedToken(app));
+    }
+
+    [Theory]
+    [InlineData(false, "", "bumpvale")]
+    [InlineData(true, "remote-id", "remote-id")]
+    public void An_envelope_reaches_all_five_SDKs(bool gdpr, string remoteId, string usedId)
+    {
+        using var app = TestApp.Start(
+            WithEnvelopes.InRegion(gdpr).WithRemote(LiveRampController.REMOTE_LIVERAMP_CONFIG_ID, remoteId));
+
+        app.GiveConsent(gdpr ? ["Accept all"] : []);
+        app.Run(2);
+
+        var (platform, source) = (app.Platform, LiveRampController.Source);
+        Assert.Equal((usedId, !gdpr), (platform.Identity.Configuration?.ConfigId, platform.Identity.HasConsentForNoLegislation));
+        Assert.Equal((64, "None"), (platform.Identity.Email?.Sha256?.Length, platform.BridgedAdNetwork.LogLevel));
+        Assert.All(
+            [
+                LiveRampController.instance.Envelope, platform.Ads.Mediation.ExtraParameters[source],
+                platform.AdTargeting.Envelope, platform.BridgedAdNetwork.UnifiedIds?[source],
+                platform.Ads.HeaderBidding.ExternalUserIds[source], platform.Ads.Audio.ExtendedUserIds[source],
+            ],
+            handed => Assert.Equal("local-envelope", handed));
+    }
+
+    [Theory]
+    [InlineData("no flags", 0)]
+    [InlineData("no id", 0)]
+    [InlineData("no consent", 0)]
+    [InlineData("the server says no", 2)]
+    [InlineData("blank envelope", 2)]
+    [InlineData("the service fails", 2)]
+    public void Nothing_is_handed_on_when_a_condition_is_missing(string lack, int requests)
+    {
+        using var app = TestApp.Start(lack switch
+        {
+            "no flags" => Allowed,
+            "no id" => WithEnvelopes.WithSettings<LiveRampSettings>(settings => settings.ConfigID = " "),
+            "no consent" => WithEnvelopes.InRegion(gdpr: true),
+            "the server says no" => WithEnvelopes
+                .WithRemote("unified_id_enabled", true)
+                .WithLocalServices(PlayerSection.Name, new PlayerSection()),
+            "blank envelope" => WithEnvelopes.WithLocalServices(IdentitySection.Name, new { envelope = " " }),
+            _ => WithEnvelopes.WithLocalServices(IdentitySection.Name, new { initError = "down" }),
+        });
+
+        app.GiveConsent(lack == "no consent" ? ["Refuse all"] : []);
+        app.Run(6);
+
+        Assert.Equal(requests, app.CountRequests("unifiedid/*") + app.CountRequests("rampid/*"));
+        Assert.Empty(app.Platform.Ads.Mediation.ExtraParameters);
+        Assert.Null(app.Platform.BridgedAdNetwork.UnifiedIds);
+    }
+
+    static PathRule Reply(string token) => new()
+    {
+        Body = $$"""
+            {"advertisingToken": "{{token}}", "refreshFrom": "2001-01-01T10:00:00Z",
+             "identityExpires": "2001-01-01T10:30:00Z", "refreshExpires": "2001-01-01T11:00:00Z"}
+            """,
+    };
+
+    /// <summary>Comes back after an absence, and stays for one test of the token's age.</summary>
+    static void Return(TestApp app, int minutes)
+    {
+        app.Leave(TimeSpan.FromMinutes(minutes));
+        app.Run(5.5f);
+    }
+
+    /// <summary>The one token that all four SDKs hold.</summary>
+    static object? HandedToken(TestApp app) => Assert.Single(new[]
+    {
+        app.Platform.Ads.Mediation.ExtraParameters["uid2_token"],
+        app.Platform.AdTargeting.ExtendedUserIds[UnifiedIdController.Source],
+        app.Platform.BridgedAdNetwork.UnifiedIds?[UnifiedIdController.Source],
+        app.Platform.Ads.Audio.ExtendedUserIds[UnifiedIdController.Source],
+    }.Distinct());
+}

@@ -1,0 +1,138 @@
+using Bumpvale.Local;
+using FraudDetector;
+using VXKit.Ads;
+using VXKit.UserConsent;
+using static Bumpvale.Tests.Privacy.PrivacySetup;
+
+namespace Bumpvale.Tests.Privacy;
+
+/// <summary>Consent, the gate and the detector with all other services, and on the real board.</summary>
+public sealed class PrivacyInPlayTests
+{
+    const string Scores = "webhooks/game-score";
+
+    static AdNetworksManager Ads => AdNetworksManager.instance;
+
+    static bool IsChecked => Scene.Find<FraudCheckerPopup>()!.IsVisible;
+
+    /// <summary>Enough balls to last many turns, and no advertisement to break the rhythm.</summary>
+    static TestSetup ShortTurns => (Board.Quiet with { DetectsRobots = true, Balls = 12 }).ToSetup()
+        .WithRemote("automation_detection_time", 6)
+        .WithRemote("autoclicker_block_cooldown", 30);
+
+    [Fact]
+    public void A_clicker_is_checked_blocked_unpaid_and_asked_again_after_the_cooldown()
+    {
+        using var app = TestApp.Play(ShortTurns);
+        app.RunUntil(Ads.IsBannerShowing);
+        ClickUntil(app, () => Detector.IsBlocked);
+        Assert.False(Ads.IsBannerShowing());
+
+        app.Disk.Stored[Plinkara.Scripts.StoredGame.Key] = new Board(". . . c . . .").ToSave().ToJson();
+        app.Crash();
+        app.WaitForTurn();
+        app.Run(3);
+        app.PlayTurn(0);
+        app.Run(3);
+        Assert.True(Detector.IsBlocked && app.Coins > 0);
+        Assert.Equal((0, false), (app.CountRequests(Scores), Ads.IsBannerShowing()));
+
+        app.RunUntil(() => IsChecked);
+        app.Tap("txt_human_check_button");
+        app.Run(1);
+        Assert.Equal((false, true), (Detector.IsBlocked, Ads.IsBannerShowing()));
+        app.Do(() => QuorvantSDK.NetworkStatsSender.instance.SendScore(app.Coins));
+        app.RunUntil(() => app.CountRequests(Scores) == 1);
+    }
+
+    [Fact]
+    public void A_hand_plays_a_game_without_being_asked()
+    {
+        using var app = TestApp.Play(ShortTurns.WithRemote("automation_detection_time", 18).WithoutAdFill());
+        var player = new ScriptedPlayer(app, seed: 3) { MovesLikeAHand = true };
+
+        player.PlayGame(() => 0);
+
+        Assert.True(Time.Now > 18, $"The game took only {Time.Now} s.");
+        Assert.Empty(app.Platform.Analytics.Named("automation_check_triggered"));
+    }
+
+    [Fact]
+    public void The_launch_asks_for_consent_and_advertising_follows_every_change_before_anyone_else_hears()
+    {
+        using var app = TestApp.Start(TestSetup.Services.InRegion(gdpr: true));
+        List<(bool?, bool?)> flags = [];
+        Consent.OnConsentChanged += () =>
+            flags.Add((app.Platform.Ads.Mediation.HasUserConsent, app.Platform.Ads.Mediation.DoNotSell));
+        app.Run(3);
+        Assert.False(Ads.IsInitialized);
+
+        app.Tap("Refuse all");
+        app.RunUntilAdsLoaded();
+        string advertisingId = app.Platform.Ids.IdOf(IdKind.AdvertisingId);
+        Assert.DoesNotContain(app.Platform.Backend.Requests, request => $"{request.Url}{request.Body}".Contains(advertisingId));
+
+        app.Do(Consent.OnClickPrivacyButton);
+        app.Tap("Accept all");
+        app.Run(0.5f);
+        Assert.Equal([(false, true), (true, false)], flags);
+    }
+
+    [Fact]
+    public void The_gates_dialog_waits_for_an_interstitial_to_close()
+    {
+        using var app = TestApp.Start(TestSetup.Services.WithoutAdIntervals());
+        app.RunUntilAdsLoaded();
+
+        app.Do(() => Ads.ShowInterstitialNoTimers(""));
+        app.Do(new VXKit.VpnChecker.VpnCheckerPopups(() => { }).ShowMessage);
+        app.AwaitPlacard();
+        Assert.Empty(app.Platform.Dialogs.Open);
+        app.WatchAd();
+        app.Run(0.4f);
+        Assert.Empty(app.Platform.Dialogs.Open);
+
+        app.Run(0.6f);
+        Assert.Single(app.Platform.Dialogs.Open);
+    }
+
+    [Theory]
+    [InlineData(false, false, "")]
+    [InlineData(true, false, "GDPR")]
+    [InlineData(false, true, "CCPA")]
+    public void A_privacy_button_appears_once_its_law_turns_out_to_apply(bool gdpr, bool ccpa, string shown)
+    {
+        using var app = TestApp.Start(TestSetup.Services.InRegion(gdpr, ccpa).WithoutScenes(() =>
+        [
+            Widgets.ScreenCanvas(
+                "",
+                0,
+                Widgets.Group("", Widgets.TextButton("GDPR", default).As(out var first)).With(new GDPRButton { panel = first }),
+                Widgets.Group("", Widgets.TextButton("CCPA", default).As(out var second)).With(new CPPAButton { panel = second })),
+        ]));
+        app.Step(2);
+        Assert.Empty(app.ReachableControls);
+        if (gdpr)
+            app.Tap("Accept all");
+        app.Run(2);
+
+        Assert.Equal(shown, string.Concat(app.VisibleTexts.Select(text => text.Value)));
+        if (shown == "")
+            return;
+        app.Tap(shown);
+        Assert.True(app.Platform.Consent.IsShowing);
+    }
+
+    /// <summary>Taps one spot above the launcher twice a second, whatever is there.</summary>
+    static void ClickUntil(TestApp app, Func<bool> condition)
+    {
+        for (int click = 0; click < 200 && !condition(); click++)
+        {
+            app.Press(new(540, 900));
+            app.Step(3);
+            app.Release();
+            app.Run(0.5f);
+        }
+        Assert.True(condition());
+    }
+}
