@@ -47,7 +47,7 @@ public static class ConsentPanels
         var pages = Group("Pages");
         var choices = Card(
             Title("txt_consent_title"),
-            Scroller(480, 0, Plain(Paragraph("", 36, Palette.Muted)).Sized(ButtonWidth + 20, 0).Out(out panel._textMain)),
+            Scroller(540, 0, Plain(Paragraph("", 36, Palette.Muted)).Sized(ButtonWidth + 20, 0).Out(out panel._textMain)),
             Purpose("txt_consent_analytics", out panel._toggleAnalytics, out panel._textAnalytics),
             Purpose("txt_consent_ads", out panel._toggleAds, out panel._textAds),
             PositiveButton("txt_consent_save", panel.Accept),

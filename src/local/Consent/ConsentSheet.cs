@@ -27,8 +27,8 @@ sealed class ConsentSheet(IReadOnlyList<ConsentSubject> subjects, ConsentDecisio
                 + "You can change this in the settings at any time.").Sized(RowWidth, 0),
             Scroller(MathF.Min(subjects.Count, MaxRowsInView) * (RowHeight + RowGap), RowGap, [.. subjects.Select(Row)])
                 .Set<ScrollView>(list => list.SceneObject.Rect.SizeDelta += new Vector2(RowWidth + 60 - ContentWidth, 0)),
-            Switch("Do not sell my personal information", _doNotSell, isOn => _doNotSell = isOn)
-                .Sized(RowWidth, RowHeight),
+            Box(Theme.Current.Raised).Placed(new()).Sized(RowWidth, 4),
+            Switch("Do not sell my data", _doNotSell, isOn => _doNotSell = isOn).Sized(RowWidth, RowHeight),
             SideBySide(24, AnswerForAll("Refuse all", granted: false), AnswerForAll("Accept all", granted: true)),
             TextButton("Save my choices", ButtonStyle.Raised, () => Close(new(_choices, _doNotSell))).Sized(RowWidth, 130),
             Gap(Overhang / 2));

@@ -85,7 +85,7 @@ public sealed class ConsentTests
         Consent.OnConsentChanged += () => seenOptedOut = Consent.IsCPPAOptedOut;
 
         app.Do(Consent.OnClickCPPAButton);
-        app.Tap("Do not sell my personal information");
+        app.Tap("Do not sell my data");
         app.Tap("Save my choices");
         app.Run(0.5f);
 

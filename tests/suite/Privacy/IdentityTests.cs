@@ -50,6 +50,7 @@ public sealed class IdentityTests
         app.Run(1);
 
         Return(app, minutes: 61);
+        app.Run(2);
         Assert.Equal("local-token-1", HandedToken(app));
         Assert.Contains(app.Log.TakeErrors(), error => error.Message.StartsWith("[UnifiedIdController]"));
 

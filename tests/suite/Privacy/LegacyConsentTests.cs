@@ -30,7 +30,7 @@ public sealed class LegacyConsentTests
         app.Tap("Personalised ads");
         app.Tap("Accept my choices");
         app.Do(provider.OnClickCPPAButton);
-        app.Tap("Do not sell my data");
+        app.Tap("txt_do_not_sell");
         app.Tap("Done");
         var stats = Assert.Single(app.Platform.Analytics.Named("gdpr_user_consent_stats"));
         Assert.Equal(("1", "True", "False"), (stats["pageViewed"], stats["advertisingConsent"], stats["analyticsConsent"]));

@@ -1,7 +1,6 @@
 using Bumpvale.Local;
 using FraudDetector;
 using VXKit.Ads;
-using VXKit.UserConsent;
 using static Bumpvale.Tests.Privacy.PrivacySetup;
 
 namespace Bumpvale.Tests.Privacy;
@@ -34,14 +33,14 @@ public sealed class PrivacyInPlayTests
         app.Run(3);
         app.PlayTurn(0);
         app.Run(3);
-        Assert.True(Detector.IsBlocked && app.Coins > 0);
+        Assert.Equal((true, 1), (Detector.IsBlocked, app.Coins));
         Assert.Equal((0, false), (app.CountRequests(Scores), Ads.IsBannerShowing()));
 
         app.RunUntil(() => IsChecked);
         app.Tap("txt_human_check_button");
         app.Run(1);
         Assert.Equal((false, true), (Detector.IsBlocked, Ads.IsBannerShowing()));
-        app.Do(() => QuorvantSDK.NetworkStatsSender.instance.SendScore(app.Coins));
+        app.Do(() => QuorvantSDK.NetworkStatsSender.instance.SubmitData(app.Coins));
         app.RunUntil(() => app.CountRequests(Scores) == 1);
     }
 
@@ -97,30 +96,25 @@ public sealed class PrivacyInPlayTests
     }
 
     [Theory]
-    [InlineData(false, false, "")]
-    [InlineData(true, false, "GDPR")]
-    [InlineData(false, true, "CCPA")]
-    public void A_privacy_button_appears_once_its_law_turns_out_to_apply(bool gdpr, bool ccpa, string shown)
+    [InlineData(false, false, null)]
+    [InlineData(true, false, "txt_privacy_choices")]
+    [InlineData(false, true, "txt_do_not_sell")]
+    public void The_settings_reopen_the_sheet_where_a_law_applies(bool gdpr, bool ccpa, string? button)
     {
-        using var app = TestApp.Start(TestSetup.Services.InRegion(gdpr, ccpa).WithoutScenes(() =>
-        [
-            Widgets.ScreenCanvas(
-                "",
-                0,
-                Widgets.Group("", Widgets.TextButton("GDPR", default).As(out var first)).With(new GDPRButton { panel = first }),
-                Widgets.Group("", Widgets.TextButton("CCPA", default).As(out var second)).With(new CPPAButton { panel = second })),
-        ]));
-        app.Step(2);
-        Assert.Empty(app.ReachableControls);
+        using var app = TestApp.Start(Board.None.ToSetup().InRegion(gdpr, ccpa));
         if (gdpr)
             app.Tap("Accept all");
-        app.Run(2);
 
-        Assert.Equal(shown, string.Concat(app.VisibleTexts.Select(text => text.Value)));
-        if (shown == "")
+        app.Tap("Settings");
+        app.Run(1);
+        string[] regional = ["txt_privacy_choices", "txt_do_not_sell"];
+        Assert.Equal(button, regional.SingleOrDefault(name => app.FindControl(name) is not null));
+        if (button is null)
             return;
-        app.Tap(shown);
-        Assert.True(app.Platform.Consent.IsShowing);
+
+        app.Tap(button);
+        app.Tap("Refuse all");
+        app.RunUntil(() => Consent.IsCPPAOptedOut && !Consent.IsConsentAds, limitSeconds: 1);
     }
 
     /// <summary>Taps one spot above the launcher twice a second, whatever is there.</summary>
