@@ -14,8 +14,7 @@ public sealed class PrivacyInPlayTests
 
     static bool IsChecked => Scene.Find<FraudCheckerPopup>()!.IsVisible;
 
-    /// <summary>Enough balls to last many turns, and no advertisement to break the rhythm.</summary>
-    static TestSetup ShortTurns => (Board.Quiet with { DetectsRobots = true, Balls = 12 }).ToSetup()
+    static TestSetup ShortTurns => (Board.Quiet with { DetectsRobots = true }).ToSetup()
         .WithRemote("automation_detection_time", 6)
         .WithRemote("autoclicker_block_cooldown", 30);
 
@@ -27,7 +26,7 @@ public sealed class PrivacyInPlayTests
         ClickUntil(app, () => Detector.IsBlocked);
         Assert.False(Ads.IsBannerShowing());
 
-        app.Disk.Stored[Plinkara.Scripts.StoredGame.Key] = new Board(". . . c . . .").ToSave().ToJson();
+        app.Disk.Stored[Plinkara.Scripts.StoredGame.Key] = new Board("999 . . c . . .").ToSave().ToJson();
         app.Crash();
         app.WaitForTurn();
         app.Run(3);
@@ -44,16 +43,18 @@ public sealed class PrivacyInPlayTests
         app.RunUntil(() => app.CountRequests(Scores) == 1);
     }
 
-    [Fact]
-    public void A_hand_plays_a_game_without_being_asked()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_same_game_is_checked_unless_a_hand_plays_it(bool isHand)
     {
-        using var app = TestApp.Play(ShortTurns.WithRemote("automation_detection_time", 18).WithoutAdFill());
-        var player = new ScriptedPlayer(app, seed: 3) { MovesLikeAHand = true };
+        using var app = TestApp.Play(ShortTurns);
+        var player = new ScriptedPlayer(app, seed: 3) { MovesLikeAHand = isHand };
 
-        player.PlayGame(() => 0);
+        while (!app.IsLost && !IsChecked)
+            player.PlayGame(() => 0, upToScore: app.Score + 1);
 
-        Assert.True(Time.Now > 18, $"The game took only {Time.Now} s.");
-        Assert.Empty(app.Platform.Analytics.Named("automation_check_triggered"));
+        Assert.Equal(!isHand, IsChecked);
     }
 
     [Fact]
