@@ -41,6 +41,23 @@ public sealed class BonusInGameTests
     }
 
     [Fact]
+    public void The_board_takes_no_shot_through_the_popup_and_closing_it_brings_the_interstitial()
+    {
+        using var app = Ready(Board.Quiet.ToSetup().WithoutAdIntervals().WithRemote(MidGameReplaceNthInter.key, 1));
+        app.PlayTurn(angle: 0);
+        app.AwaitPopup();
+
+        app.Drag(new(30, 900), new(50, 1000));
+        Assert.Equal(1, ShootHandler.instance.VolleysFired);
+
+        app.Tap(Close);
+        app.AwaitPlacard();
+        Assert.Equal("midInter", SitThroughBreak(app));
+        app.AwaitClosed();
+        app.Shoot(angle: 0);
+    }
+
+    [Fact]
     public void Every_fifth_game_over_is_a_bonus()
     {
         using var app = Ready(Board.Quiet.ToSetup().WithoutAdIntervals());

@@ -188,6 +188,26 @@ public sealed class BonusPopupTests
     }
 
     [Fact]
+    public void A_return_to_the_app_brings_no_app_open_advertisement_over_the_popup()
+    {
+        using var app = Ready(Bonuses
+            .WithLocalServices(PlayerSection.Name, new PlayerSection { HighlyTrusted = true })
+            .WithRemote("app_open_ads_enabled", true)
+            .WithRemote("app_open_ads_soft_launch_enabled", true)
+            .WithRemote("app_open_ads_min_amount_of_wake_ups_to_activate", 1));
+        app.OpenOffer();
+
+        app.Leave(TimeSpan.FromMinutes(1));
+        app.Run(2);
+        Assert.Null(Placard.Current);
+
+        app.Tap(Close);
+        app.AwaitClosed();
+        app.Leave(TimeSpan.FromMinutes(1));
+        Assert.Equal(AdKind.AppOpen, app.AwaitPlacard().Kind);
+    }
+
+    [Fact]
     public void A_server_variable_of_the_wrong_type_falls_through_to_the_remote_value_and_the_default()
     {
         using var app = Ready(Bonuses

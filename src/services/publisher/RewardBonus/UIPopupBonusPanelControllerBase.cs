@@ -97,6 +97,7 @@ public abstract partial class UIPopupBonusPanelControllerBase<T> : UIPanelContro
         RewardBonusHandler.OpenPopupCount++;
         AdNetworksManager.instance?.AddAdsAllowChecker(IsPopupClosed);
         EarlyInters.instance?.AddAdsAllowChecker(IsPopupClosed);
+        AppOpenAdsController.instance?.AddAdsAllowChecker(IsPopupClosed);
     }
 
     protected override void OnDisabled()
@@ -107,6 +108,7 @@ public abstract partial class UIPopupBonusPanelControllerBase<T> : UIPanelContro
         RewardBonusHandler.OpenPopupCount--;
         AdNetworksManager.instance?.RemoveAdsAllowChecker(IsPopupClosed);
         EarlyInters.instance?.RemoveAdsAllowChecker(IsPopupClosed);
+        AppOpenAdsController.instance?.RemoveAdsAllowChecker(IsPopupClosed);
     }
 
     static bool IsPopupClosed() => !RewardBonusHandler.IsPopupOpened;
