@@ -77,21 +77,28 @@ static class BonusPopups
             IconButton(Icons.Close, style: ButtonStyle.Raised, size: 96)
                 .At(Anchor.TopRight, -32, -32)
                 .With(new IgnoresLayout())
+                .OnBackKey()
                 .Out(out popup._closeButton),
         ]);
         return Group(
                 name,
+                // With the manager's lighter cover, it darkens as much as the game's own dimmer.
+                Box(Color.Black.WithAlpha(0.6f)).Named("Shade"),
                 Group("SafeArea", card).With(new UISafeArea()),
                 Box(Color.Clear).Named("Blocker").Hidden().As(out popup._raycastBlocker))
             .With(popup, new UIPanel { containerType = PanelType.PopupModal, HasBack = true, controller = popup })
+            .WithClickSounds()
             .Hidden();
     }
 
     static SceneObject Prize<T>(UIPopupBonusPanelControllerBase<T> popup) where T : UIPopupBonusPanelData => Group(
             "Prize",
-            Label("", 124, Palette.Gold).Sized(WellContentWidth, 160).At(Anchor.Centre, y: 34).Out(out popup._coinAmountLabel),
+            Label("", 124, Palette.Gold).Sized(WellContentWidth, 160).At(Anchor.Centre, y: 34)
+                .Out(out popup._coinAmountLabel),
             SdkContainer.Loading(110, Palette.Gold).At(Anchor.Centre, y: 34).Out(out popup._loadingView),
-            Caption("txt_bonus_paid_to", 34, Palette.Muted, FontWeight.Medium).Sized(WellContentWidth, 48).At(Anchor.Bottom, y: 34))
+            Caption("txt_bonus_paid_to", 34, Palette.Muted, FontWeight.Medium)
+                .Sized(WellContentWidth, 48)
+                .At(Anchor.Bottom, y: 34))
         .As(out popup._prizeRect);
 
     static SceneObject Apology<T>(UIPopupBonusPanelControllerBase<T> popup) where T : UIPopupBonusPanelData => Group(

@@ -94,7 +94,7 @@ static class ScreenParts
     public static SceneObject WithClickSounds(this SceneObject root)
     {
         foreach (var button in root.GetAllInChildren<Button>(includeInactive: true))
-            button.OnClick.Add(() => SoundsManager.instance.PlayButtonAudio());
+            button.OnClick.Add(() => SoundsManager.instance?.PlayButtonAudio());
         return root;
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using QuorvantSDK;
 
 /// <summary>The offer's panel: it fades in, then counts down to a refusal. It must be active in the built scene.</summary>
 public sealed class OneMoreChancePanel : Component
@@ -16,6 +17,9 @@ public sealed class OneMoreChancePanel : Component
     public float timerPerCounter = 0.75f;
     public float _transition1 = 0.5f;
     public float _transition2 = 0.2f;
+
+    // The turn that loses the game may also have brought a bonus, whose popup covers this offer.
+    bool IsCountdownInView => _imageCounter.SceneObject.IsActiveInScene && !RewardBonusHandler.IsPopupOpened;
 
     public void OnOneMoreChanceButtonClick() => OneMoreChanceController.instance.ChanceUse();
 
@@ -46,7 +50,7 @@ public sealed class OneMoreChancePanel : Component
         }
 
         (_panelGroup.Alpha, _panelInternalGroup.Alpha, _panelInternalGroup.Interactable) = (1, 1, true);
-        for (float left = timeWait; left >= 0; left -= _imageCounter.SceneObject.IsActiveInScene ? Time.Delta : 0)
+        for (float left = timeWait; left >= 0; left -= IsCountdownInView ? Time.Delta : 0)
         {
             ShowTimeLeft(left);
             yield return Wait.Frame;

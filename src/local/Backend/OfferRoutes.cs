@@ -5,7 +5,7 @@ using Quorvant.Gameapi.Offers;
 
 namespace Bumpvale.Local;
 
-/// <summary>The section "offers" of <c>local-services.json</c>: the reward bonuses that the built-in backend runs.</summary>
+/// <summary>The section "offers" of <c>local-services.json</c>: the built-in backend's reward bonuses.</summary>
 public sealed record OffersSection
 {
     public const string Name = "offers";

@@ -1,5 +1,6 @@
 using Bumpvale.Content;
 using Bumpvale.Local;
+using Bumpvale.Platform;
 using Plinkara.Scripts;
 using QuorvantSDK;
 using static Bumpvale.Tests.Bonus.BonusSetup;
@@ -50,7 +51,8 @@ public sealed class BonusInGameTests
         app.Drag(new(30, 900), new(50, 1000));
         Assert.Equal(1, ShootHandler.instance.VolleysFired);
 
-        app.Tap(Close);
+        app.Run(3.5f);
+        app.PressKey(Key.Back);
         app.AwaitPlacard();
         Assert.Equal("midInter", SitThroughBreak(app));
         app.AwaitClosed();
@@ -65,12 +67,31 @@ public sealed class BonusInGameTests
 
         for (int game = 0; game < 6; game++)
         {
-            app.Do(GameManager.instance.ChanceFail);
+            app.Do(GameManager.instance.GameOver);
+            app.Tap("txt_no_thanks");
             breaks.Add(SitThroughBreak(app));
+            app.Tap("txt_play_again");
             app.RunUntilAdsLoaded();
         }
 
         Assert.Equal([.. Enumerable.Repeat("standardInter", 4), "bonus", "standardInter"], breaks);
+    }
+
+    [Fact]
+    public void One_more_chance_waits_behind_the_bonus_of_the_losing_turn()
+    {
+        using var app = Ready(Board.AboutToLose.ToSetup().WithoutAdIntervals()
+            .WithRemote(MidGameReplaceNthInter.key, 1));
+        app.PlayTurn(angle: 0);
+        app.Run(15);
+        Assert.True(app.IsLost);
+
+        Assert.Equal("bonus", SitThroughBreak(app));
+        app.RunUntilAdsLoaded();
+        app.Tap("txt_continue");
+        app.WatchAd();
+
+        Assert.False(app.IsLost);
     }
 
     [Theory]
@@ -111,9 +132,8 @@ public sealed class BonusInGameTests
         Assert.True(app.Shows("Welcome Back!"));
         Assert.Equal(
             [240, 4320],
-            app.Platform.Notifications.Scheduled.Values
-                .Where(reminder => reminder is { Title: "Bonus Reward", Text: "You have a special reward ready to claim!" })
-                .Select(reminder => Math.Round((reminder.FireTime - Time.LocalNow).TotalMinutes)));
+            Reminders(app).Select(reminder => Math.Round((reminder.FireTime - Time.LocalNow).TotalMinutes)));
+        Assert.All(Reminders(app), reminder => Assert.Equal(InactivityPushText.defaultValue, reminder.Text));
 
         app.Tap("Get 100");
         app.WatchAd();
@@ -134,9 +154,12 @@ public sealed class BonusInGameTests
         app.App.Quit();
 
         Assert.Equal(["get-offers"], app.OfferCalls());
-        Assert.DoesNotContain(app.Platform.Notifications.Scheduled.Values, reminder => reminder.Title == "Bonus Reward");
+        Assert.Empty(Reminders(app));
         Assert.Equal("01/04/2027 09:00:00", app.Disk.Stored[LastSessionTimeKey]);
     }
+
+    static IEnumerable<Notification> Reminders(TestApp app) =>
+        app.Platform.Notifications.Scheduled.Values.Where(notification => notification.Title == "Bonus Reward");
 
     /// <summary>Claims the bonus or watches the interstitial, whichever comes, and names it.</summary>
     static string SitThroughBreak(TestApp app)

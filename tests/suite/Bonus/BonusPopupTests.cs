@@ -22,7 +22,8 @@ public sealed class BonusPopupTests
         app.AwaitClosed();
 
         Assert.Equal(["claimed"], outcomes);
-        Assert.Equal(["get-offers", "get-user-offers", "create-user-offer", "update-user-offer-state"], app.OfferCalls());
+        Assert.Equal(
+            ["get-offers", "get-user-offers", "create-user-offer", "update-user-offer-state"], app.OfferCalls());
         Assert.Equal(40, app.Platform.Backend.Player.Balance);
         Assert.Equal("midSessionBonus", app.Platform.Ads.Mediation.Rewarded.LastShown?.Placement);
     }
@@ -129,7 +130,7 @@ public sealed class BonusPopupTests
     public void The_claim_waits_for_an_advertisement_and_gives_up_after_twenty_checks()
     {
         using var app = TestApp.Start(Bonuses.WithAds(new() { NoFill = ["rewarded"] }));
-        app.RunUntil(() => AdNetworksManager.instance.IsInterstitialLoaded() && AdNetworksManager.instance.IsCanShowAds());
+        app.RunUntil(() => AdNetworksManager.instance is var ads && ads.IsInterstitialLoaded() && ads.IsCanShowAds());
         app.OpenOffer();
 
         app.Run(37);
@@ -219,8 +220,7 @@ public sealed class BonusPopupTests
             .WithRemote(InactivityDelay.key, 90)
             .WithRemote(MidGameReplaceNthInter.key, 4));
 
-        Assert.Equal(
-            (60, 4, "Bonus coins!", true),
-            (InactivityDelay.Value, MidGameReplaceNthInter.Value, MidGamePopupHeadline.Value, midGameBonusEnabled.Value));
+        Assert.Equal((60, 4), (InactivityDelay.Value, MidGameReplaceNthInter.Value));
+        Assert.Equal(("Bonus coins!", true), (MidGamePopupHeadline.Value, midGameBonusEnabled.Value));
     }
 }

@@ -25,7 +25,8 @@ public sealed class OfferServiceTests
         Asked)]
     public void An_unusable_answer_means_no_offer(string route, string body, string calls)
     {
-        using var app = PublisherSetup.Connected(PublisherSetup.Client.WithBackendRule(Routes + route, new() { Body = body }));
+        using var app = PublisherSetup.Connected(
+            PublisherSetup.Client.WithBackendRule(Routes + route, new() { Body = body }));
 
         Assert.False(Await(app, Service.GetMidRewardOfferStatus).ShouldShow);
         Assert.Equal(calls.Split(' '), app.OfferCalls());

@@ -51,8 +51,8 @@ public sealed class PanelStackTests : IDisposable
         _manager.HideAllPanels();
 
         Assert.Equal(
-            ["Screen init", "Screen behind", "Popup init", "Screen behind", "Popup behind", "Screen init", "Popup front"],
-            _calls);
+            "Screen init, Screen behind, Popup init, Screen behind, Popup behind, Screen init, Popup front",
+            string.Join(", ", _calls));
     }
 
     [Theory]

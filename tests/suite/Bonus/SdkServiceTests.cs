@@ -31,7 +31,8 @@ public sealed class SdkServiceTests
     public void A_service_names_itself_and_reports_a_missing_dependency()
     {
         using var app = TestApp.WithScene();
-        var service = Asset.Load(new MailServiceConfig { requiredServiceConfigs = [Asset.Load(new APIService()), null] });
+        var offers = Asset.Load(new APIService());
+        var service = Asset.Load(new MailServiceConfig { requiredServiceConfigs = [offers, null] });
         List<bool> results = [];
         service.OnInitializationComplete += results.Add;
 
@@ -46,7 +47,8 @@ public sealed class SdkServiceTests
 
     sealed class Listener(List<string> heard) : GameEventListener
     {
-        public override void OnEventRaised(object? payload, Action? onComplete) => heard.Add(SceneObject.Name + payload);
+        public override void OnEventRaised(object? payload, Action? onComplete) =>
+            heard.Add(SceneObject.Name + payload);
     }
 
     sealed class MailServiceConfig : QVService

@@ -2,7 +2,7 @@ using VXKit.Ads;
 
 namespace QuorvantSDK;
 
-/// <summary>Carries the requests of the <see cref="AD"/> channel to the ad manager and writes its answers back.</summary>
+/// <summary>Carries the requests of the <see cref="AD"/> channel to the ad manager, and its answers back.</summary>
 public sealed class ADHandler : QVMetaComponent
 {
     public override string componentName => "AD";
