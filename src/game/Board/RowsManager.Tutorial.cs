@@ -8,7 +8,8 @@ public sealed partial class RowsManager
     const int LastScriptedStep = 4;
     const int FinalStep = 6;
 
-    public void CreateTutorialRow(int rowId, int line) => Enter(RowsGenerator.instance.GenerateRowTutorial(rowId, line));
+    public void CreateTutorialRow(int rowId, int line) =>
+        Enter(RowsGenerator.instance.GenerateRowTutorial(rowId, line));
 
     /// <param name="step">A negative one stands for the current step.</param>
     public void ShowTutorialStepMessage(int step = -1)

@@ -123,7 +123,8 @@ public sealed class SaveStateController : SceneSingleton<SaveStateController>
         GameManager.instance.gameState = GameManager.GameState.game;
         RowsManager.instance.IsSkipGeneration = true;
         if (TutorialController.IsNewTutorial && !TutorialController.IsCompleted)
-            RoutineRunner.ActionDelayed(() => RowsManager.instance.ShowTutorialStepMessage(TutorialController.Step - 1));
+            RoutineRunner.ActionDelayed(
+                () => RowsManager.instance.ShowTutorialStepMessage(TutorialController.Step - 1));
     }
 
     protected override void OnPauseChanged(bool paused)
