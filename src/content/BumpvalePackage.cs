@@ -29,6 +29,10 @@ public static class BumpvalePackage
             [SdkContainer.Template.Name] = () => SdkContainer.Template,
             ["RewardBonusController/RewardBonusController"] = () => SdkContainer.BonusController,
             [nameof(NoInternetPopup)] = () => NoInternetPanel.Template,
+            [MetaPopups.Container.Name] = () => MetaPopups.Container,
+            [MetaPopups.Offer.Name] = () => MetaPopups.Offer,
+            [MetaPopups.Confirmation.Name] = () => MetaPopups.Confirmation,
+            [MetaPopups.Notification.Name] = () => MetaPopups.Notification,
             [VXKit.IosCompability.AudioBugDetector.ClipPath] =
                 () => new SoundClip("probe", new Tone(Timbre.Sine, 60, 0.1f)),
         },

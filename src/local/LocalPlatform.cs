@@ -66,6 +66,7 @@ public sealed class LocalPlatform : IDisposable
         app.Provide<IIdentityResolution>(Identity = new(Services));
         app.Provide<IAdTargeting>(AdTargeting);
         BridgedAdNetwork = new LocalBridgedAdNetwork(Bridge);
+        Vibrator = new LocalVibrator(Bridge);
         app.Provide<IStoreReview>(new LocalStoreReview(Device, Services));
         app.Provide<IStore>(new LocalStore(Device, Dialogs, Reachability, Services));
         app.Provide<INotificationScheduler>(Notifications = new(options.DataDirectory, Services));
@@ -110,6 +111,8 @@ public sealed class LocalPlatform : IDisposable
     public LocalAdTargeting AdTargeting { get; } = new();
 
     public LocalBridgedAdNetwork BridgedAdNetwork { get; }
+
+    public LocalVibrator Vibrator { get; }
 
     public LocalNotifications Notifications { get; }
 

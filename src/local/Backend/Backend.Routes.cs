@@ -15,6 +15,7 @@ public sealed partial class Backend
         .. new ScoreRoutes(Player).Routes,
         .. new OfferRoutes(Services, Player).Routes,
         .. new IdentityRoutes(Services).Routes,
+        .. new MetaRoutes(Services, Player).Routes,
         .. new WebClientRoutes(Player).Routes,
         .. new AdRoutes(Services).Routes,
     ];

@@ -20,7 +20,7 @@ public sealed partial class AnimationTween
         EaseType.EaseIn => Square(t),
         EaseType.EaseOut => 1 - Square(1 - t),
         EaseType.EaseInOut => t < 0.5f ? 2 * Square(t) : 1 - 2 * Square(1 - t),
-        EaseType.Bounce => 1 - Bounces(1 - t),
+        EaseType.Bounce => 1 - EaseOutBounce(1 - t),
         EaseType.Elastic when t is > 0 and < 1 => Spring(t),
         _ => t,
     };
@@ -32,7 +32,7 @@ public sealed partial class AnimationTween
     }
 
     // Four parabolas, each a quarter as high as the one before.
-    static float Bounces(float t)
+    internal static float EaseOutBounce(float t)
     {
         const float Span = 2.75f;
         float x = t * Span;

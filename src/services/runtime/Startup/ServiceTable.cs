@@ -20,6 +20,7 @@ static class ServiceTable
         Service<LiveRamp.LiveRampController>(21),
         Service<QuorvantSDK.QuorvantApi>(10),
         Service<QuorvantSDK.QVSDKController>(11),
+        Service<Quorvant.Meta.QuorMeta>(13),
         Service<QuorvantSDK.MainThreadDispatcher>(14),
         Service<Ads.AudioAdsController>(15),
         Service<IosCompabilityController>(16),
