@@ -31,8 +31,11 @@ static class MetaPopups
             Paragraph("", 52).Out(out popup._descriptionText),
             Gap(0),
             PositiveButton("txt_booster_accept", popup.Confirm),
-            QuietButton("txt_booster_decline", popup.Hide).With(popup._closeButton).Out(out popup._closeButtonComp));
-        popup._window = Group("Window", FullDimmer(), card);
+            QuietButton("txt_booster_decline", popup.Hide)
+                .OnBackKey()
+                .With(popup._closeButton)
+                .Out(out popup._closeButtonComp));
+        popup._window = Group("Window", FullDimmer(), card).WithClickSounds();
         popup._animator = Popping(popup._window, card, CoinBoosterPopup.ShowState, CoinBoosterPopup.HideState);
         return Group("", popup._window).With(popup._animator, popup);
     });
@@ -48,7 +51,8 @@ static class MetaPopups
                 Label("", 132, Palette.Gold).Out(out popup._timerText),
                 BodyCopy("txt_booster_active_body").Out(out popup._descriptionText));
             var window = Group("BoosterActive", FullDimmer(), card)
-                .With(new Button { ShowsState = false, OnClick = { popup.Hide } });
+                .With(new Button { ShowsState = false, OnClick = { popup.Hide } })
+                .OnBackKey();
             popup._animator = Popping(
                 window, card, CoinBoosterConfirmationPopup.ShowState, CoinBoosterConfirmationPopup.HideState);
             return Group("", window).With(popup._animator, popup);

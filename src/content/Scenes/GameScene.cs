@@ -20,6 +20,7 @@ public static class GameScene
         new SceneObject("EventSystem").With(new EventSystem()),
         new SceneObject("ScreenScaler").With(new ScreenScaler()),
         SdkContainer.BonusController.Build(),
+        BoosterButtons.Holder(),
         DeveloperTools.Host(),
         // Last, so that everything has started before it restores a game.
         new SceneObject("SaveState").With(new SaveStateController()),

@@ -25,14 +25,15 @@ static class HudScreen
         {
             _rectTopGameScreen = new("RoomAboveField") { Rect = AnchoredRect.Strip(anchorY: 1, 0, RoomAboveField) },
         };
+        var frame = Group("Frame", hud._rectTopGameScreen);
         var adjuster = new UIGameScreenAdjuster
         {
             top = Pin("FieldTop", Anchor.Top, -TopBarHeight).Holding(ScoreBar(hud).At(Anchor.Bottom)),
-            bottom = Pin("FieldBottom", Anchor.Bottom, 0).Holding(ActionBar(hud, out var extraBalls, out var sound)),
+            bottom = Pin("FieldBottom", Anchor.Bottom, 0)
+                .Holding(ActionBar(hud, frame, out var extraBalls, out var sound)),
             bg = Group("Field", tutorialMessage),
         };
-        var screen = Group(
-            "Hud", Group("Frame", hud._rectTopGameScreen).With(adjuster), adjuster.bg, adjuster.top, adjuster.bottom);
+        var screen = Group("Hud", frame.With(adjuster), adjuster.bg, adjuster.top, adjuster.bottom);
 
         // Outside the screen, which the shop hides while the offer may still be waiting for its count.
         return Group("HudRoot", screen.With(hud)).With(new ExtraBallsRewardButton
@@ -55,12 +56,14 @@ static class HudScreen
         Number(116).Named("Score").Sized(340, 150).With(new ScoreText()),
         Purse());
 
-    static SceneObject ActionBar(InGameGUI hud, out SceneObject extraBalls, out SoundButton sound) =>
+    static SceneObject ActionBar(InGameGUI hud, SceneObject frame, out SceneObject extraBalls, out SoundButton sound) =>
         new SceneObject("ActionBar").Sized(PageWidth, VideoButtonHeight).At(Anchor.Top, 0, -BallCountHeight).Holding(
             IconButton(Icons.Help, hud.OnTutorialButtonClick).At(Anchor.Left, Margin),
-            VideoButton("Undo", Icons.Undo, hud.Undo).At(Anchor.Left, 174).Out(out hud._btnUndo).Hidden(),
+            // Between volleys it has the middle, which the fast-forward control takes during them.
+            VideoButton("Undo", Icons.Undo, hud.Undo).Out(out hud._btnUndo).Hidden(),
             RoundSoundButton().At(Anchor.Right, -Margin).Out(out sound),
-            VideoButton("ExtraBalls", null).At(Anchor.Right, -Margin).As(out extraBalls));
+            VideoButton("ExtraBalls", null).At(Anchor.Right, -Margin).As(out extraBalls),
+            BoosterButtons.Movable(frame).At(Anchor.Left, 162));
 
     /// <summary>The sign of a video, and after it what the video earns: the icon or, without one, the label.</summary>
     static SceneObject VideoButton(string name, Sprite? icon, Action? onClick = null)

@@ -22,7 +22,7 @@ static class MainMenuScreen
         var best = Label("", 52, Palette.Muted, FontWeight.Medium).Out(out Text bestText);
         return Page(
                 "MainMenu",
-                TopBar(Purse()),
+                TopBar(BoosterButtons.Fixed().At(Anchor.Left, Margin), Purse()),
                 Column(
                     Spacing,
                     Column(0, Logo.Build(), best.With(new PK_UiText_BestScore { _scoreText = bestText })).FadesIn(),

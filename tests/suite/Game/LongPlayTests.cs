@@ -10,8 +10,10 @@ public abstract class LongPlayTests(bool exponential)
     [Fact]
     public void Every_turn_ends_and_no_ball_leaves_the_board()
     {
-        using var app = TestApp.Play(
-            Board.Quiet.ToSetup().WithoutAdFill().WithRemote("exponential_speed_enabled", exponential));
+        using var app = TestApp.Play(Board.Quiet.ToSetup()
+            .WithoutAdFill()
+            .WithoutServices(typeof(Quorvant.Meta.QuorMeta))
+            .WithRemote("exponential_speed_enabled", exponential));
         var player = new ScriptedPlayer(app, seed: 7);
         Func<float>[] aims = [player.RandomAngle, player.SensibleAngle, () => 89, player.SensibleAngle, () => -89];
         var balls = BallsContainer.instance.SceneObject.Children;

@@ -27,7 +27,7 @@ public sealed class CoinToServerTests : IDisposable
     [Fact]
     public void An_install_reports_its_first_launch_once_and_every_launch_its_status_and_key()
     {
-        using var app = _server.Start(Game);
+        using var app = _server.Start(Game.WithoutServices(typeof(Quorvant.Meta.QuorMeta)));
 
         app.RunUntilKeyRegistered();
         Assert.Equal(["POST /android/first-launch?", "POST /android/status/v2?"], Lines(app, "android/*"));

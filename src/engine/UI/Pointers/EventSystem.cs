@@ -7,8 +7,11 @@ public sealed class EventSystem : Component
 
     static readonly AppLocal<EventSystem?> Latest = new();
 
-    /// <summary>True when, at the start of this frame, the pointer was over a graphic that blocks it.</summary>
-    public static bool IsPointerOverUI => App.Current.Pointers.Hovered is not null;
+    /// <summary>
+    /// True when, at the start of this frame, the pointer was over a graphic that blocks it, and while it drags or swipes
+    /// one, which it may well outrun.
+    /// </summary>
+    public static bool IsPointerOverUI => App.Current.Pointers is { Hovered: not null } or { IsDragging: true };
 
     /// <summary>How many screen pixels a pressed pointer must travel before a drag begins.</summary>
     public int DragThreshold { get; set; } = DefaultDragThreshold;

@@ -14,6 +14,8 @@ sealed class PointerRouter(App app)
     /// <summary>The object under the pointer at the start of this frame.</summary>
     public SceneObject? Hovered { get; private set; }
 
+    public bool IsDragging => _isDragging;
+
     public void Route()
     {
         var input = app.Input;

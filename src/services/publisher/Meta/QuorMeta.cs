@@ -93,6 +93,7 @@ public sealed class QuorMeta : ServiceSingleton<QuorMeta>
     protected override void OnStarted()
     {
         Spawned(ref _notificationsPopup);
+        AppOpenAdsController.instance?.AddAdsAllowChecker(IsIntersGranted);
         StartCoinBoosterFlow();
     }
 
@@ -109,6 +110,7 @@ public sealed class QuorMeta : ServiceSingleton<QuorMeta>
     protected override void OnDispose()
     {
         AdNetworksManager.instance?.RemoveAdsAllowChecker(IsIntersGranted);
+        AppOpenAdsController.instance?.RemoveAdsAllowChecker(IsIntersGranted);
         EarlyInters.instance?.RemoveAdsAllowChecker(IsIntersGranted);
         coinBoosterHandler.Dispose();
     }

@@ -16,7 +16,8 @@ public sealed class Draggable : Component, IDragHandler
     public Canvas? canvas;
 
     string saveKey = "";
-    bool _awaitsClamp;
+    Vector2? _chosenPosition;
+    (Vector2 Parent, Rect Area)? _clampedFor;
 
     /// <summary>The anchored position at which the last drag began.</summary>
     public Vector2 originalPosition { get; private set; }
@@ -37,6 +38,7 @@ public sealed class Draggable : Component, IDragHandler
     void IDragHandler.OnDragEnded(PointerEvent pointer)
     {
         Clamp();
+        _chosenPosition = Moved.Rect.AnchoredPosition;
         Prefs.SetFloat($"{saveKey}_X", Moved.Rect.AnchoredPosition.X);
         Prefs.SetFloat($"{saveKey}_Y", Moved.Rect.AnchoredPosition.Y);
         Prefs.Save();
@@ -54,15 +56,21 @@ public sealed class Draggable : Component, IDragHandler
             return;
 
         Moved.Rect.AnchoredPosition = new(Prefs.GetFloat($"{saveKey}_X"), Prefs.GetFloat($"{saveKey}_Y"));
-        _awaitsClamp = true;
+        _chosenPosition = Moved.Rect.AnchoredPosition;
     }
 
-    // At creation neither the safe area nor the parents have their final places.
+    // The safe area and the parents find their places only frames after creation, so each move of theirs clamps afresh.
     protected override void OnLateFrame()
     {
-        if (_awaitsClamp)
-            Clamp();
-        _awaitsClamp = false;
+        if (_chosenPosition is not { } chosen || safeAreaRectangle is null)
+            return;
+
+        var layout = (Moved.Parent?.Position ?? default, safeAreaRectangle.Rect.WorldBounds);
+        if (layout == _clampedFor)
+            return;
+
+        (_clampedFor, Moved.Rect.AnchoredPosition) = (layout, chosen);
+        Clamp();
     }
 
     // All in world space, so that the scale of the canvas does not matter. If it does not fit, the lower left wins.
