@@ -28,11 +28,12 @@ static class GameOverScreen
                 result.With(new GUICanvas()),
                 Gap(4),
                 PrimaryButton("txt_play_again", reload.OnClick),
-                CoinsForVideo(gameOver.OnGetCoinButtonClick).Sized(ButtonWidth, 140).Out(out gameOver.GetCoinButton),
+                CoinsForVideo(gameOver.OnGetCoinButtonClick).Out(out gameOver.GetCoinButton),
                 SideBySide(
                     Spacing,
                     IconButton(Icons.Home, reload.OnClickHome, ButtonStyle.Raised, HomeSize).OnBackKey(),
-                    RaisedButton("txt_ball_skins", gameOver.OnBallShopClick).Sized(ButtonWidth - HomeSize - Spacing, 140)))
+                    RaisedButton("txt_ball_skins", gameOver.OnBallShopClick)
+                        .Sized(ButtonWidth - HomeSize - Spacing, 140)))
             .With(gameOver, reload)
             .As(out reload._panelGui);
     }

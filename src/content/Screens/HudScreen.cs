@@ -11,7 +11,7 @@ namespace Bumpvale.Content;
 static class HudScreen
 {
     // The camera sets the playfield half a banner higher than the lower edge of this room, which leaves the top bar's.
-    const float RoomAboveField = 285;
+    const float RoomAboveField = 292;
 
     // The count of balls hangs this far below the floor.
     const float BallCountHeight = 86;
@@ -41,6 +41,7 @@ static class HudScreen
             _rootTransform = extraBalls,
             _getRewardButton = extraBalls.Require<Button>(),
             _extraBallsCountLabel = extraBalls.GetInChildren<Text>()!,
+            _rewardedWaitComponent = extraBalls.Require<RewardedWaitComponent>(),
             _adsSettings = ScreenAssets.Advertisement,
             _soundButton = sound,
             _pauseMenuSoundButton = pauseSound,
@@ -51,7 +52,10 @@ static class HudScreen
 
     static SceneObject ScoreBar(InGameGUI hud) => TopBar(
         IconButton(Icons.Pause, hud.OnPauseButtonClick).At(Anchor.Left, Margin).OnBackKey(),
-        Caption("txt_best_label", 30, Palette.Muted, FontWeight.Medium).Sized(190, 40).At(Anchor.Left, 174, 26).AlignedLeft(),
+        Caption("txt_best_label", 30, Palette.Muted, FontWeight.Medium)
+            .Sized(190, 40)
+            .At(Anchor.Left, 174, 26)
+            .AlignedLeft(),
         Number(50).Sized(190, 62).At(Anchor.Left, 174, -19).AlignedLeft().With(new HighScoreText()),
         Number(116).Named("Score").Sized(340, 150).With(new ScoreText()),
         Purse());
@@ -62,7 +66,7 @@ static class HudScreen
             // Between volleys it has the middle, which the fast-forward control takes during them.
             VideoButton("Undo", Icons.Undo, hud.Undo).Out(out hud._btnUndo).Hidden(),
             RoundSoundButton().At(Anchor.Right, -Margin).Out(out sound),
-            VideoButton("ExtraBalls", null).At(Anchor.Right, -Margin).As(out extraBalls),
+            VideoButton("ExtraBalls", null).WaitsForVideo().At(Anchor.Right, -Margin).As(out extraBalls),
             BoosterButtons.Movable(frame).At(Anchor.Left, 162));
 
     /// <summary>The sign of a video, and after it what the video earns: the icon or, without one, the label.</summary>

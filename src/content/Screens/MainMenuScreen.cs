@@ -40,5 +40,6 @@ static class MainMenuScreen
             .With(menu, new GUICanvas());
     }
 
-    static SceneObject Small(SceneObject button) => button.Sized(HalfWidth, 128).Set<Text>(label => label.FontSize = 44);
+    static SceneObject Small(SceneObject button) =>
+        button.Sized(HalfWidth, 128).Set<Text>(label => label.FontSize = 44);
 }

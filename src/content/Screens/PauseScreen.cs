@@ -38,7 +38,9 @@ static class PauseScreen
     public static PauseMenuSoundButton SoundSwitch()
     {
         var button = RaisedButton("txt_sound_on").Named("PauseSound").Out(out Text whenOn);
-        button.Add(Caption("txt_sound_off", 50, Palette.Muted).Placed(AnchoredRect.Fill(28, 9, 28)).Out(out Text whenOff));
+        button.Add(Caption("txt_sound_off", 50, Palette.Muted)
+            .Placed(AnchoredRect.Fill(left: 28, bottom: 9, right: 28))
+            .Out(out Text whenOff));
         return button.Attach(new PauseMenuSoundButton
         {
             _soundMuteButton = button.Require<Button>(),

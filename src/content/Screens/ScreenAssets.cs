@@ -3,7 +3,7 @@ using Plinkara.Scripts.SettingsAssets;
 
 namespace Bumpvale.Content;
 
-/// <summary>The variables through which the screens tell the services what is showing, and the screens' settings.</summary>
+/// <summary>The variables that tell the services which screen is showing, and the screens' settings.</summary>
 public static class ScreenAssets
 {
     public static readonly SharedAsset<BoolVariable> IsMainMenuActive = Flag(nameof(IsMainMenuActive));

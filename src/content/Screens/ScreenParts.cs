@@ -60,7 +60,26 @@ static class ScreenParts
 
     /// <summary>A gold button that pays coins for a video, and lets one fly.</summary>
     public static SceneObject CoinsForVideo(Action? onClick = null) => RewardButton("txt_get_coins", onClick)
-        .With(new CoinEffectSpawner { coinTemplate = FlyingCoin, destroyTime = CoinFlightSeconds, moveUpVelocity = 260 });
+        .Sized(ButtonWidth, 146)
+        .WaitsForVideo(Caption("txt_waiting_for_video", 44, Palette.Muted, FontWeight.Medium).Sized(440, 60))
+        .With(new CoinEffectSpawner
+        {
+            coinTemplate = FlyingCoin,
+            destroyTime = CoinFlightSeconds,
+            moveUpVelocity = 260,
+        });
+
+    /// <summary>Covers the button, which must have its size, with a spinner while no video is ready.</summary>
+    public static SceneObject WaitsForVideo(this SceneObject button, params ReadOnlySpan<SceneObject> besideSpinner)
+    {
+        // A little larger than the button's face, whose bright edge would otherwise show around it.
+        var area = AnchoredRect.Fill(left: -2, bottom: 7, right: -2, top: -2);
+        var cover = Box(Palette.Raised, cornerRadius: 0.34f * button.Rect.SizeDelta.Y)
+            .Named("WaitingForVideo")
+            .Placed(area)
+            .Holding(SideBySide(16, [Spinner(52), .. besideSpinner]));
+        return button.Holding(cover.Hidden()).With(new RewardedWaitComponent { _obj = cover });
+    }
 
     /// <summary>A round button that switches the sound.</summary>
     public static SceneObject RoundSoundButton()
@@ -80,7 +99,8 @@ static class ScreenParts
     /// <summary>The back key clicks this button too.</summary>
     public static SceneObject OnBackKey(this SceneObject button) => button.With(new BackKeyButton());
 
-    public static SceneObject AlignedLeft(this SceneObject label) => label.Set<Text>(text => text.Alignment = Anchor.Left);
+    public static SceneObject AlignedLeft(this SceneObject label) =>
+        label.Set<Text>(text => text.Alignment = Anchor.Left);
 
     /// <summary>Grows into place this many seconds after the <see cref="GUICanvas"/> above it is shown.</summary>
     public static SceneObject PopsIn(this SceneObject widget, float delay = 0) =>

@@ -57,7 +57,7 @@ static class ShopScreen
                         .OnBackKey(),
                     Caption("txt_ball_skins", 68).Sized(580, 100).At(Anchor.Centre, -72),
                     Purse()),
-                Column(64, shelf.FadesIn(), CoinsForVideo().Sized(ButtonWidth, 150).With(new CoinPack()).PopsIn(0.1f))
+                Column(64, shelf.FadesIn(), CoinsForVideo().With(new CoinPack()).PopsIn(0.1f))
                     .At(Anchor.Centre, 0, -TopBarHeight / 2 + 20))
             .Holding(shop.panelNotEnoughCoins)
             .With(shop, new GUICanvas())

@@ -8,14 +8,16 @@ namespace Bumpvale.Content;
 static class TutorialPrompts
 {
     const float HandHeight = 0.95f;
+    const float TiltDegrees = 22;
+    const float MirroredBeyondX = 1.2f;
     const int HandOrder = BoardOrder.Effect + 2;
 
-    /// <summary>Fits the top row of the playfield, which is empty between turns. The pointer passes through it.</summary>
+    /// <summary>Fits the playfield's top row, which is empty between turns. The pointer passes through.</summary>
     public static SceneObject Message() => Icon(Shapes.Rounded(36), 0, Palette.Ink)
         .Named("TutorialMessage")
-        .Sized(1020, 124)
-        .At(Anchor.Top, 0, -14)
-        .Holding(Label("", 44, Palette.Night).Placed(AnchoredRect.Fill(28, 6, 28, 6)).Set<Text>(text => text.Wraps = true))
+        .Sized(1000, 112)
+        .At(Anchor.Top, 0, -20)
+        .Holding(Label("", 46, Palette.Night).Placed(AnchoredRect.Fill(left: 36, right: 36)))
         .With(new FadeOnEnable())
         .Hidden();
 
@@ -33,6 +35,7 @@ static class TutorialPrompts
 
     static SceneObject Hand(SceneObject bottomLine)
     {
+        var hand = new SceneObject("Hand");
         var size = ScreenArt.Hand.Size * HandHeight / ScreenArt.Hand.Size.Y;
         var finger = Shown(ScreenArt.Hand, size, HandOrder).Out(out SpriteRenderer fingerArt);
         var ripple = Shown(ScreenArt.Ripple, Vector2.One, HandOrder - 1).Out(out SpriteRenderer rippleArt);
@@ -46,9 +49,8 @@ static class TutorialPrompts
             new("Point", 0.9f, Point) { Trigger = "02", Loops = true },
             new("Line", 2, Trace) { Trigger = "03", Loops = true },
         ];
-        return new SceneObject("Hand")
-            .Holding(line, ripple, finger)
-            .With(new Animator { States = states, DefaultState = "Idle" }, new HandPointer { bottomLine = bottomLine });
+        return hand.Holding(line, ripple, finger).With(
+            new Animator { States = states, DefaultState = "Idle" }, new HandPointer { bottomLine = bottomLine });
 
         // Comes down, swings to both sides while it holds, and lets go.
         void Aim(float progress)
@@ -56,25 +58,32 @@ static class TutorialPrompts
             float held = Maths.Clamp01(MathF.Min(progress, 0.95f - progress) / 0.12f);
             float swing = 1.1f * MathF.Sin(Ease.InOut(Maths.InverseLerp(0.15f, 0.8f, progress)) * MathF.Tau);
             Pose(new(swing, 0), opacity: Maths.Clamp01(3 * held), lift: 1 - held);
-            (rippleArt.Alpha, ripple.LocalScale, ripple.LocalPosition) = (held, new(0.55f * held), new(swing, 0));
+            Ripple(new(swing, 0), size: 0.55f * held, opacity: held);
         }
 
         void Point(float progress)
         {
             Pose(new Vector2(0.14f, -0.2f) * (1 + Ease.ThereAndBack(progress)));
-            (rippleArt.Alpha, ripple.LocalScale, ripple.LocalPosition) = (1 - progress, new(0.6f + 0.6f * progress), default);
+            Ripple(Vector2.Zero, size: 0.6f + 0.6f * progress, opacity: 1 - progress);
         }
 
         void Trace(float progress)
         {
-            Pose(new(Maths.Lerp(-2.2f, 2.2f, Ease.InOut(progress)), 0));
+            Pose(new(Maths.Lerp(-2.4f, 1.8f, Ease.InOut(progress)), 0));
             lineArt.Alpha = 0.55f - 0.45f * MathF.Cos(3 * MathF.Tau * progress);
         }
 
         void Pose(Vector2 tip, float opacity = 1, float lift = 0)
         {
-            (finger.LocalPosition, finger.LocalScale, finger.LocalRotation) = (tip, new(1 + 0.25f * lift), 22);
+            // Near the right wall it comes from the left, to stay on the screen.
+            var mirror = new Vector2(hand.Position.X > MirroredBeyondX ? -1 : 1, 1);
+            finger.LocalPosition = tip * mirror;
+            finger.LocalScale = (1 + 0.25f * lift) * mirror;
+            finger.LocalRotation = TiltDegrees * mirror.X;
             (fingerArt.Alpha, rippleArt.Alpha, lineArt.Alpha) = (opacity, 0, 0);
         }
+
+        void Ripple(Vector2 place, float size, float opacity) =>
+            (ripple.LocalPosition, ripple.LocalScale, rippleArt.Alpha) = (place, new(size), opacity);
     }
 }

@@ -2,7 +2,7 @@ using VXKit.Ads;
 
 namespace Plinkara.Scripts.GUIScripts.InGameGUI;
 
-/// <summary>Sizes and moves the camera on its object so that the playfield fits between the HUD and the banner.</summary>
+/// <summary>Sizes and moves its camera so that the playfield fits between the HUD and the banner.</summary>
 public sealed class CameraAdjustField : Component
 {
     /// <summary>Set it to have the fitting run once more.</summary>

@@ -1,7 +1,7 @@
 /// <summary>Keeps <see cref="ScreenScaler"/> away from the camera or the canvas on its object.</summary>
 public sealed class ScreenScalerIgnore : Component;
 
-/// <summary>Widens each camera and canvas, once, on a screen that is narrower than the one they were laid out for.</summary>
+/// <summary>Widens each camera and canvas, once, on a screen narrower than the one they were made for.</summary>
 public sealed class ScreenScaler : Component
 {
     const float AfterStartSeconds = 0.3f;
@@ -89,8 +89,8 @@ public sealed class ScreenScaler : Component
             ? InScene<Camera>().FirstOrDefault(other => other != Camera.Main)
             : Camera.Main;
 
-    IEnumerable<T> Unscaled<T>() where T : Component =>
-        InScene<T>().Where(found => found.Get<ScreenScalerIgnore>() is null && !_listScaled.Contains(found.SceneObject));
+    IEnumerable<T> Unscaled<T>() where T : Component => InScene<T>()
+        .Where(found => found.Get<ScreenScalerIgnore>() is null && !_listScaled.Contains(found.SceneObject));
 
     void OnSceneLoaded() => RoutineRunner.ActionDelayed(ScaleAll, AfterLoadSeconds);
 }

@@ -1,6 +1,6 @@
 using Plinkara.Scripts;
 
-/// <summary>Keeps its own rectangle in the safe area, and lays the HUD's bars and backdrop around the playfield.</summary>
+/// <summary>Keeps its own rectangle in the safe area, and lays the HUD's parts around the playfield.</summary>
 public sealed class UIGameScreenAdjuster : Component
 {
     /// <summary>Anchored to the top of the canvas.</summary>

@@ -20,6 +20,7 @@ public sealed class ExtraBallsRewardButton : Component
     public required SceneObject _rootTransform;
     public required Button _getRewardButton;
     public required Text _extraBallsCountLabel;
+    public required RewardedWaitComponent _rewardedWaitComponent;
     public required AdvertisementSettings _adsSettings;
     public required SoundButton _soundButton;
     public required PauseMenuSoundButton _pauseMenuSoundButton;
@@ -82,6 +83,7 @@ public sealed class ExtraBallsRewardButton : Component
         if (!isRewarded)
             return;
 
+        _rewardedWaitComponent.UpdateStateImmediate();
         _remainingBallRewardsToGiveSequentially = _extraBallRewardRemoteCount.Value;
         _nextSoundTime = Time.Now + FirstStepSeconds;
     }

@@ -1,7 +1,7 @@
 using KorvelSDK.Variables;
 using Plinkara.Scripts;
 
-/// <summary>Offers to go on with a lost game for a video. A continue spends a chance; only a fail restores them.</summary>
+/// <summary>Offers to go on with a lost game for a video. Only a failed offer restores spent chances.</summary>
 public sealed class OneMoreChanceController : SceneSingleton<OneMoreChanceController>
 {
     const int MostCountedChances = 98;
@@ -29,7 +29,8 @@ public sealed class OneMoreChanceController : SceneSingleton<OneMoreChanceContro
 
     public bool isChanceAvailable => _isInfiniteChances || chancesAvailable > 0;
 
-    public bool isCanUseChance => _isUseOneMoreChance && isChanceAvailable && (_isDebugMode || GameAds.IsRewardedLoaded);
+    public bool isCanUseChance =>
+        _isUseOneMoreChance && isChanceAvailable && (_isDebugMode || GameAds.IsRewardedLoaded);
 
     public void SetCallbacks(Action? onChance, Action? onFail) => (_onChance, _onFail) = (onChance, onFail);
 

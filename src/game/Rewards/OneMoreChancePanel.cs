@@ -1,7 +1,7 @@
 using System.Globalization;
 using QuorvantSDK;
 
-/// <summary>The offer's panel: it fades in, then counts down to a refusal. It must be active in the built scene.</summary>
+/// <summary>The offer's panel: it fades in, then counts down to a refusal. Build it active; it hides itself.</summary>
 public sealed class OneMoreChancePanel : Component
 {
     /// <summary>Its fill shows the time left. While it is hidden the offer is a plain button, and waits.</summary>

@@ -12,7 +12,8 @@ public sealed class BackKeyButton : Component
             return;
 
         var button = SceneObject.Require<Button>();
-        if (!button.CanBeUsed || EventSystem.ObjectAt(SceneObject.Rect.WorldBounds.Centre)?.IsWithin(SceneObject) != true)
+        var topmost = EventSystem.ObjectAt(SceneObject.Rect.WorldBounds.Centre);
+        if (!button.CanBeUsed || topmost?.IsWithin(SceneObject) != true)
             return;
 
         LastUsedFrame.Value = Time.FrameCount;

@@ -61,7 +61,11 @@ public sealed class ShopHandler : Published<ShopHandler>, IGameGUI
 
     /// <summary>Builds a card and a ball for each sprite, unless there is nothing to choose between.</summary>
     internal List<Skin> BuildCards(
-        IReadOnlyList<Sprite> sprites, Template<Skin> template, SceneObject container, int freeCount, Func<int, int> costOf)
+        IReadOnlyList<Sprite> sprites,
+        Template<Skin> template,
+        SceneObject container,
+        int freeCount,
+        Func<int, int> costOf)
     {
         if (sprites.Count < 2)
             return [];

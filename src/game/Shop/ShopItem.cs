@@ -18,5 +18,6 @@ public sealed class ShopItem : Component
 /// <summary>The parent of the <see cref="ShopItem"/>s, each of which is named after its skin.</summary>
 public sealed class ShopBallsContainer : Published<ShopBallsContainer>
 {
-    public ShopItem ItemNamed(string name) => SceneObject.Children.First(child => child.Name == name).Require<ShopItem>();
+    public ShopItem ItemNamed(string name) =>
+        SceneObject.Children.First(child => child.Name == name).Require<ShopItem>();
 }

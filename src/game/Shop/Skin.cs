@@ -13,7 +13,8 @@ public sealed class Skin : Component
     const float FlipSeconds = 1;
 
     // The kit's store takes a write only at its next drain, and the outlines must move at once.
-    static readonly AppLocal<string> AppliedName = new(() => PrefsManager.GetString(ShopHandler.ItemToUseKey, DefaultName));
+    static readonly AppLocal<string> AppliedName =
+        new(() => PrefsManager.GetString(ShopHandler.ItemToUseKey, DefaultName));
     static readonly AppLocal<Action?> ChangeListeners = new();
 
     public required SceneObject _mainPanel;

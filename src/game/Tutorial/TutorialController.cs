@@ -74,7 +74,7 @@ public sealed partial class TutorialController : Published<TutorialController>
     /// <summary>A message is current, though its panel gives way while the player aims or balls fly.</summary>
     public bool isMessageShowing { get; private set; }
 
-    /// <summary>The cells of a scripted row, from 0 to 5. A malformed remote map gives way to the default one.</summary>
+    /// <summary>The cells of scripted row 0 to 5. A malformed remote map gives way to the default one.</summary>
     public BlockSaveable[] GetMap(int step)
     {
         string text = (tutorMap ??= new("tutorial_new_map", TutorialMap.Default)).Value;

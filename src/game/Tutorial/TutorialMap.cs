@@ -25,7 +25,8 @@ static class TutorialMap
 
         return [.. rows.Select(row => row.Select(Place).ToArray())];
 
-        BlockSaveable Place(BlockSaveable? cell, int column) => cell!.Value with { posx = grid.GetPosXForPlace(column) };
+        BlockSaveable Place(BlockSaveable? cell, int column) =>
+            cell!.Value with { posx = grid.GetPosXForPlace(column) };
     }
 
     static BlockSaveable? ParseCell(string cell) => cell switch
