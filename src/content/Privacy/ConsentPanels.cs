@@ -27,8 +27,8 @@ public static class ConsentPanels
 
     static readonly Template<GdprLinkButton> LinkLine = new("LinkLine", () =>
     {
-        var line = Plain(Label("", 34, Palette.Muted, FontWeight.Medium)).Placed(AnchoredRect.Fill()).Out(out Text words);
-        var link = new GdprLinkButton { t = words, linkColor = Palette.Sky };
+        var line = Plain(Label("", 34, Palette.Muted, FontWeight.Medium)).Placed(AnchoredRect.Fill());
+        var link = new GdprLinkButton { t = line.Require<Text>(), linkColor = Palette.Sky };
         return Clickable(null, Color.Clear, link.OnClick).Sized(ButtonWidth, 48).With(link).Holding(line);
     });
 
@@ -45,9 +45,10 @@ public static class ConsentPanels
     {
         var panel = new GDPRPanel { _linkTemplate = LinkLine };
         var pages = Group("Pages");
+        var mainText = Plain(Paragraph("", 36, Palette.Muted)).Sized(ButtonWidth + 20, 0).Out(out panel._textMain);
         var choices = Card(
             Title("txt_consent_title"),
-            Scroller(540, 0, Plain(Paragraph("", 36, Palette.Muted)).Sized(ButtonWidth + 20, 0).Out(out panel._textMain)),
+            Scroller(540, 0, mainText),
             Purpose("txt_consent_analytics", out panel._toggleAnalytics, out panel._textAnalytics),
             Purpose("txt_consent_ads", out panel._toggleAds, out panel._textAds),
             PositiveButton("txt_consent_save", panel.Accept),

@@ -16,7 +16,8 @@ sealed class ConsentRoutes(LocalServicesFile services)
 
     RegionSection Region => services.Section<RegionSection>(RegionSection.Name);
 
-    static Route Answer(string path, Func<object> reply) => StrictRoute.Get(path, [], _ => BackendResponse.Json(reply()));
+    static Route Answer(string path, Func<object> reply) =>
+        StrictRoute.Get(path, [], _ => BackendResponse.Json(reply()));
 
     static object PanelTexts() => new
     {

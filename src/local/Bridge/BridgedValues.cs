@@ -24,8 +24,10 @@ public sealed class BridgedBox : BridgedObject
 
     public object Value { get; }
 
-    internal static IEnumerable<BridgedClass> Classes => Kinds.Select(kind =>
-        new BridgedClass(kind.ClassName) { Constructor = arguments => new BridgedBox(kind.ClassName, kind.Getter, arguments[0]!) });
+    internal static IEnumerable<BridgedClass> Classes => Kinds.Select(kind => new BridgedClass(kind.ClassName)
+    {
+        Constructor = arguments => new BridgedBox(kind.ClassName, kind.Getter, arguments[0]!),
+    });
 }
 
 /// <summary>A map with text keys beyond the bridge.</summary>

@@ -3,7 +3,8 @@ using static Bumpvale.Engine.Widgets;
 namespace Bumpvale.Local;
 
 /// <summary>The consent service's first layer: a sheet at the lower edge, with a switch for each service.</summary>
-sealed class ConsentSheet(IReadOnlyList<ConsentSubject> subjects, ConsentDecision current, Action<ConsentDecision> onClosed)
+sealed class ConsentSheet(
+    IReadOnlyList<ConsentSubject> subjects, ConsentDecision current, Action<ConsentDecision> onClosed)
 {
     const float Width = 1080;
     const float RowWidth = 900;
@@ -21,16 +22,17 @@ sealed class ConsentSheet(IReadOnlyList<ConsentSubject> subjects, ConsentDecisio
     /// <param name="mustDecide">The back key does not close the sheet; otherwise it keeps the current decision.</param>
     public void Show(string productName, bool mustDecide)
     {
+        float listHeight = MathF.Min(subjects.Count, MaxRowsInView) * (RowHeight + RowGap);
         var card = Card(
             Heading("Your privacy"),
             BodyText($"{productName} is free because of advertising. Choose who may use your data. "
                 + "You can change this in the settings at any time.").Sized(RowWidth, 0),
-            Scroller(MathF.Min(subjects.Count, MaxRowsInView) * (RowHeight + RowGap), RowGap, [.. subjects.Select(Row)])
-                .Set<ScrollView>(list => list.SceneObject.Rect.SizeDelta += new Vector2(RowWidth + 60 - ContentWidth, 0)),
+            Scroller(listHeight, RowGap, [.. subjects.Select(Row)]).Sized(RowWidth + 60, listHeight),
             Box(Theme.Current.Raised).Placed(new()).Sized(RowWidth, 4),
             Switch("Do not sell my data", _doNotSell, isOn => _doNotSell = isOn).Sized(RowWidth, RowHeight),
             SideBySide(24, AnswerForAll("Refuse all", granted: false), AnswerForAll("Accept all", granted: true)),
-            TextButton("Save my choices", ButtonStyle.Raised, () => Close(new(_choices, _doNotSell))).Sized(RowWidth, 130),
+            TextButton("Save my choices", ButtonStyle.Raised, () => Close(new(_choices, _doNotSell)))
+                .Sized(RowWidth, 130),
             Gap(Overhang / 2));
         card.Set<StackLayout>(layout => layout.Spacing = 26).Sized(Width, 0).At(Anchor.Bottom, y: -Overhang);
         Overlay.Show(_root.Holding(Dimmer(), card), OverlayKind.Modal, mustDecide ? null : () => Close(current));

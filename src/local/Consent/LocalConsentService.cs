@@ -98,7 +98,9 @@ public sealed class LocalConsentService(string dataDirectory, LocalServicesFile 
         Later(onSuccess);
     }
 
-    /// <summary>The consent string is a token that lists the granted vendors; it is not in the framework's format.</summary>
+    /// <summary>
+    /// The consent string is a token that lists the granted vendors; it is not in the framework's format.
+    /// </summary>
     public void RequestTcfData(Action<TcfData> onData) => Later(() =>
     {
         TcfVendor[] vendors = [.. Section.Services

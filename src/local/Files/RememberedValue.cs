@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Bumpvale.Local;
 
-/// <summary>What a stand-in remembers between launches, as a JSON file. Without a usable file, it has forgotten.</summary>
+/// <summary>
+/// What a stand-in remembers between launches, as a JSON file. Without a usable file, it has forgotten.
+/// </summary>
 sealed class RememberedValue<T>(string dataDirectory, string fileName) where T : class
 {
     static readonly JsonSerializerOptions Format = new(LocalServicesFile.Format)

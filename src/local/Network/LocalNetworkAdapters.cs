@@ -16,7 +16,8 @@ public sealed record AdaptersSection
 /// <summary>This machine's network interfaces.</summary>
 sealed class LocalNetworkAdapters(LocalServicesFile services) : INetworkAdapters
 {
-    public IReadOnlyList<NetworkAdapter> List() => services.Section<AdaptersSection>(AdaptersSection.Name).List ?? Scan();
+    public IReadOnlyList<NetworkAdapter> List() =>
+        services.Section<AdaptersSection>(AdaptersSection.Name).List ?? Scan();
 
     static NetworkAdapter[] Scan()
     {

@@ -12,7 +12,9 @@ public enum TrackingStatus
 /// <summary>The reason that the system's tracking prompt gives, in one language.</summary>
 public sealed record TrackingMessage(string Language, string Text);
 
-/// <summary>The system's own question whether the app may track the user. Android has none, and never answers.</summary>
+/// <summary>
+/// The system's own question whether the app may track the user. Android has none, and never answers.
+/// </summary>
 public interface ITrackingAuthorization
 {
     void SetMessages(string englishMessage, IReadOnlyList<TrackingMessage> translations);

@@ -9,6 +9,8 @@ public interface IMotionSensors
     MotionSample Read();
 }
 
-/// <summary>Accelerations are in g, the rotation rate in radians a second. All but the last come from the gyroscope.</summary>
+/// <summary>
+/// Accelerations are in g, the rotation rate in radians a second. All but the last come from the gyroscope.
+/// </summary>
 public readonly record struct MotionSample(
     Vector3 UserAcceleration, Vector3 Gravity, Vector3 RotationRate, Vector3 RawAcceleration);

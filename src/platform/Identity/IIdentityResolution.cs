@@ -1,6 +1,8 @@
 namespace Bumpvale.Platform;
 
-/// <summary>An identity-resolution service, which turns a hashed e-mail address into an envelope for advertisers.</summary>
+/// <summary>
+/// An identity-resolution service, which turns a hashed e-mail address into an envelope for advertisers.
+/// </summary>
 public interface IIdentityResolution
 {
     void SetLogging(bool enabled);

@@ -11,7 +11,13 @@ public sealed class AdNetworkBridgeTests
         using var app = TestApp.WithScene();
         Dictionary<string, object?> signals = new()
         {
-            ["int"] = 1, ["long"] = 2L, ["float"] = 3f, ["double"] = 4d, ["bool"] = true, ["text"] = "five", ["none"] = null,
+            ["int"] = 1,
+            ["long"] = 2L,
+            ["float"] = 3f,
+            ["double"] = 4d,
+            ["bool"] = true,
+            ["text"] = "five",
+            ["none"] = null,
         };
 
         InMobiPlugin.PutPublisherSignals(signals);
@@ -32,7 +38,8 @@ public sealed class AdNetworkBridgeTests
         var network = app.Platform.BridgedAdNetwork;
         Assert.False(InMobiPlugin.IsSdkInitialized);
 
-        InMobiPlugin.Init("one", new Dictionary<string, object?> { ["gdpr"] = new Dictionary<string, object?> { ["a"] = 1 } });
+        InMobiPlugin.Init(
+            "one", new Dictionary<string, object?> { ["gdpr"] = new Dictionary<string, object?> { ["a"] = 1 } });
         Assert.Equal(1, Assert.IsType<BridgedMap>(network.Consent!.Entries["gdpr"])["a"]);
 
         InMobiPlugin.Init("two");

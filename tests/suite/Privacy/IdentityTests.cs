@@ -71,7 +71,9 @@ public sealed class IdentityTests
         app.Run(2);
 
         var (platform, source) = (app.Platform, LiveRampController.Source);
-        Assert.Equal((usedId, !gdpr), (platform.Identity.Configuration?.ConfigId, platform.Identity.HasConsentForNoLegislation));
+        Assert.Equal(
+            (usedId, !gdpr),
+            (platform.Identity.Configuration?.ConfigId, platform.Identity.HasConsentForNoLegislation));
         Assert.Equal((64, "None"), (platform.Identity.Email?.Sha256?.Length, platform.BridgedAdNetwork.LogLevel));
         Assert.All(
             [

@@ -33,12 +33,14 @@ public sealed class LegacyConsentTests
         app.Tap("txt_do_not_sell");
         app.Tap("Done");
         var stats = Assert.Single(app.Platform.Analytics.Named("gdpr_user_consent_stats"));
-        Assert.Equal(("1", "True", "False"), (stats["pageViewed"], stats["advertisingConsent"], stats["analyticsConsent"]));
+        Assert.Equal(
+            ("1", "True", "False"), (stats["pageViewed"], stats["advertisingConsent"], stats["analyticsConsent"]));
         Assert.False(app.Platform.UsageStatistics.IsEnabled);
 
         app.Crash();
         provider = Initialize(app);
-        Assert.Equal((true, false, true), (provider.IsConsentAds, provider.IsConsentAnalytics, provider.IsCPPAOptedOut));
+        Assert.Equal(
+            (true, false, true), (provider.IsConsentAds, provider.IsConsentAnalytics, provider.IsCPPAOptedOut));
         Assert.Empty(app.ReachableControls);
 
         app.Do(provider.OnClickPrivacyButton);
@@ -80,7 +82,8 @@ public sealed class LegacyConsentTests
     [Fact]
     public void Links_are_listed_once_however_often_the_panel_opens_and_only_web_addresses_open()
     {
-        const string Body = """{"data":[{"name":"links_to_partners","text":"https://a.example/\n\nfile:///etc/hosts"}]}""";
+        const string Body =
+            """{"data":[{"name":"links_to_partners","text":"https://a.example/\n\nfile:///etc/hosts"}]}""";
         using var app = TestApp.Start(ConsentAnd().InRegion(gdpr: true).WithBackendRule(Texts, new() { Body = Body }));
         var provider = Initialize(app);
         app.Tap("Accept my choices");

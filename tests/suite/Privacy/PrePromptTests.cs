@@ -1,3 +1,4 @@
+using System.Reflection;
 using Bumpvale.Local;
 using Bumpvale.Platform;
 using VXKit.UserConsent;
@@ -61,7 +62,8 @@ public sealed class PrePromptTests
         List<string> heard = [];
         PreATT.instance.OnAttStatusAddListener(heard.Add);
 
-        foreach (var status in (TrackingStatus[])[TrackingStatus.DENIED, TrackingStatus.AUTHORIZED, TrackingStatus.DENIED])
+        TrackingStatus[] reports = [TrackingStatus.DENIED, TrackingStatus.AUTHORIZED, TrackingStatus.DENIED];
+        foreach (var status in reports)
         {
             app.Do(() => PreATT.instance.ReportAttStatus(status));
             app.Run(1);
@@ -71,5 +73,42 @@ public sealed class PrePromptTests
         Assert.Equal(
             ["""{"status":"DENIED"}""", """{"status":"AUTHORIZED"}"""],
             app.Platform.Backend.RequestsTo(Report).Select(request => request.Body));
+    }
+
+    [Fact]
+    public void On_iOS_the_systems_prompt_comes_before_consent_is_set_and_its_answer_is_reported()
+    {
+        using var app = TestApp.Start(WithVendorId());
+        app.RunUntil(() => ConsentRequirements.IsReady);
+        var device = DispatchProxy.Create<IDeviceInfo, IosDevice>();
+        ((IosDevice)device).Real = app.Platform.Device;
+        app.App.Provide(device);
+        app.App.Provide<ITrackingAuthorization>(new DeniedTracking());
+
+        app.AskConsent();
+        Assert.False(Consent.IsConsentSet);
+        app.Run(1);
+
+        Assert.Equal((true, TrackingStatus.DENIED), (Consent.IsConsentSet, UserCentricsController.AttStatus));
+        Assert.Single(app.Platform.Analytics.Named(UserCentricsController.ATT_DENIED));
+        Assert.True(PreATT.instance.IsTrackingPerformed);
+    }
+
+    // Public and unsealed, because the proxy derives from it.
+    public class IosDevice : DispatchProxy
+    {
+        public IDeviceInfo? Real { get; set; }
+
+        protected override object? Invoke(MethodInfo? method, object?[]? arguments) =>
+            method!.ReturnType == typeof(DevicePlatform) ? DevicePlatform.Ios : method.Invoke(Real, arguments);
+    }
+
+    sealed class DeniedTracking : ITrackingAuthorization
+    {
+        public void SetMessages(string englishMessage, IReadOnlyList<TrackingMessage> translations) { }
+
+        public void Prompt() { }
+
+        public void RequestStatus(Action<TrackingStatus> onStatus) => App.Post(() => onStatus(TrackingStatus.DENIED));
     }
 }

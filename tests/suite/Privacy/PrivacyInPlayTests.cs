@@ -70,7 +70,8 @@ public sealed class PrivacyInPlayTests
         app.Tap("Refuse all");
         app.RunUntilAdsLoaded();
         string advertisingId = app.Platform.Ids.IdOf(IdKind.AdvertisingId);
-        Assert.DoesNotContain(app.Platform.Backend.Requests, request => $"{request.Url}{request.Body}".Contains(advertisingId));
+        Assert.DoesNotContain(
+            app.Platform.Backend.Requests, request => $"{request.Url}{request.Body}".Contains(advertisingId));
 
         app.Do(Consent.OnClickPrivacyButton);
         app.Tap("Accept all");

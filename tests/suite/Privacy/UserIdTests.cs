@@ -20,7 +20,8 @@ public sealed class UserIdTests
         app.Restart();
         app.GiveConsent();
         Assert.Equal(
-            $"googleAdId={ids[0]}&userId={ids[2]}&idfv={ids[1]}", UrlBuilder.ToParamsString(Ids.GetIdentifiers(true, false)));
+            $"googleAdId={ids[0]}&userId={ids[2]}&idfv={ids[1]}",
+            UrlBuilder.ToParamsString(Ids.GetIdentifiers(true, false)));
 
         app.Do(Consent.OnClickPrivacyButton);
         app.Tap("Refuse all");

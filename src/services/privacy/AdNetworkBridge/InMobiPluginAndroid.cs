@@ -15,7 +15,8 @@ public sealed class InMobiPluginAndroid : IInMobiPlugin, IBridgeObject
     {
         var bridge = App.Get<IObjectBridge>();
         InMobiPluginClass = bridge.New(PluginClassName, this);
-        InMobiPublisherSignals = bridge.Class("com.inmobi.sdk.InMobiSdk$PublisherSignals").Field<IBridgeObject>("INSTANCE");
+        InMobiPublisherSignals =
+            bridge.Class("com.inmobi.sdk.InMobiSdk$PublisherSignals").Field<IBridgeObject>("INSTANCE");
         SDK = bridge.New("com.inmobi.sdk.InMobiSdk");
     }
 

@@ -14,7 +14,9 @@ public static class Utils
         NewMap(dictionary.Select(entry => ((object?)entry.Key, ToJava(entry.Value))));
 
     public static IBridgeObject? ConvertDictionaryToJavaMap(IReadOnlyDictionary<string, string>? dictionary) =>
-        dictionary is null ? null : NewMap(dictionary.Select(entry => ((object?)ToJava(entry.Key), ToJava(entry.Value))));
+        dictionary is null
+            ? null
+            : NewMap(dictionary.Select(entry => ((object?)ToJava(entry.Key), ToJava(entry.Value))));
 
     public static Dictionary<string, object?> ConvertJavaMapToDictionary(IBridgeObject map)
     {

@@ -1,6 +1,8 @@
 namespace VXKit.UserConsent;
 
-/// <summary>Collects the user's privacy choices and answers for them. See <see cref="UserConsentController"/>.</summary>
+/// <summary>
+/// Collects the user's privacy choices and answers for them. See <see cref="UserConsentController"/>.
+/// </summary>
 public interface IConsentProvider
 {
     event Action OnConsentChanged;

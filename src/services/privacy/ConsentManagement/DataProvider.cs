@@ -44,7 +44,9 @@ public sealed record DataProvider(string name, string template, bool isAds, stri
         "smaato", "tapjoy", "tencent", "pangle", "unity ads", "verve", "liftoff", "yandex",
     ];
 
-    /// <summary>A service that the table does not know counts as advertising, so that refusing it is respected.</summary>
+    /// <summary>
+    /// A service that the table does not know counts as advertising, so that refusing it is respected.
+    /// </summary>
     public static DataProvider Of(ServiceConsent service) =>
         dataProviders.FirstOrDefault(known => known.name == service.DataProcessor)
         ?? dataProviders.FirstOrDefault(known => known.template == service.TemplateId)
@@ -53,7 +55,8 @@ public sealed record DataProvider(string name, string template, bool isAds, stri
 
     static DataProvider Unknown(string name)
     {
-        bool soundsLikeAds = possibleAdsPartnames.Concat(["ads", "monetiz", "adverti"]).Any(part => HasPart(name, part));
+        bool soundsLikeAds =
+            possibleAdsPartnames.Concat(["ads", "monetiz", "adverti"]).Any(part => HasPart(name, part));
         VXLogger.Log($"[USERCENTRICS]: {(soundsLikeAds ? "Warning: " : "Not found ")}{name}");
         return defaultProviderAds;
     }

@@ -20,7 +20,7 @@ public sealed partial class UserCentricsController
             if (IsAcceptAll)
                 return true;
             if (Consents is not null)
-                return _isConsentAdsCustom ??= Consents.All(service => service.Status || !DataProvider.Of(service).isAds);
+                return _isConsentAdsCustom ??= !Consents.Any(IsRefusedAdvertising);
 
             Log.Info("Trying to get IsConsentAds when contesnts is not updated! - Use FALSE value");
             return false;
@@ -65,7 +65,10 @@ public sealed partial class UserCentricsController
         Consents?.FirstOrDefault(service => service.TemplateId == template);
 
     internal static bool HasPart(string name, string? lowerCasePart) =>
-        !string.IsNullOrEmpty(lowerCasePart) && name.ToLowerInvariant().Contains(lowerCasePart, StringComparison.Ordinal);
+        !string.IsNullOrEmpty(lowerCasePart)
+        && name.ToLowerInvariant().Contains(lowerCasePart, StringComparison.Ordinal);
+
+    static bool IsRefusedAdvertising(ServiceConsent service) => !service.Status && DataProvider.Of(service).isAds;
 
     static TcfVendor? Vendor(int id) => TCFData?.Vendors.FirstOrDefault(vendor => vendor.Id == id);
 

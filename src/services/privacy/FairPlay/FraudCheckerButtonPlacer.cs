@@ -1,6 +1,8 @@
 namespace FraudDetector;
 
-/// <summary>Each time it is enabled, puts a button somewhere in its rectangle where a clicker will not hit it.</summary>
+/// <summary>
+/// Each time it is enabled, puts a button somewhere in its rectangle where a clicker will not hit it.
+/// </summary>
 public sealed class FraudCheckerButtonPlacer : Component
 {
     const int MaxTestedPlacements = 50;
@@ -27,7 +29,8 @@ public sealed class FraudCheckerButtonPlacer : Component
     {
         var area = SceneObject.Rect.Bounds;
         var (min, max) = (area.Min + transformButton.Rect.Size / 2, area.Max - transformButton.Rect.Size / 2);
-        transformButton.Rect.AnchoredPosition = new(Chance.Effects.Range(min.X, max.X), Chance.Effects.Range(min.Y, max.Y));
+        transformButton.Rect.AnchoredPosition =
+            new(Chance.Effects.Range(min.X, max.X), Chance.Effects.Range(min.Y, max.Y));
     }
 
     bool IsInLineWith(Vector2 point)

@@ -9,7 +9,9 @@ public sealed class FraudCheckerPopup : LoadableSceneObject<FraudCheckerPopup>
     public Button? _correctButton;
     public Button? _wrongButton;
 
-    /// <summary>A wrong answer closes the popup too. Otherwise it stays, and every further answer is reported.</summary>
+    /// <summary>
+    /// A wrong answer closes the popup too. Otherwise it stays, and every further answer is reported.
+    /// </summary>
     public bool isDisableOnFail;
 
     /// <summary>The length of a fade, in seconds of real time.</summary>

@@ -14,7 +14,8 @@ public sealed partial class FraudDetectorController
 
     /// <summary>A check point: shows the pending check, if there is one.</summary>
     /// <param name="callback">
-    /// Gets true at once when nothing is pending, else the popup's answer. It is not called when movement ends the check.
+    /// Gets true at once when nothing is pending, else the popup's answer. It is not called when movement ends the
+    /// check.
     /// </param>
     public void DoCheck(Action<bool>? callback)
     {

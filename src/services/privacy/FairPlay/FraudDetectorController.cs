@@ -32,7 +32,9 @@ public sealed partial class FraudDetectorController : ServiceSingleton<FraudDete
     bool isSkipByFocus;
     float timeSinceLastSave;
 
-    /// <summary>While monitoring, the still time; while blocked, the time since the last test of the cooldown.</summary>
+    /// <summary>
+    /// While monitoring, the still time; while blocked, the time since the last test of the cooldown.
+    /// </summary>
     float timer;
 
     /// <summary>While it is true, no advertisement is shown and no score is sent.</summary>

@@ -53,8 +53,12 @@ public sealed class UnifiedIdController : ServiceSingleton<UnifiedIdController>
 
     public void RefreshToken()
     {
-        if (BeginUpdate(nameof(RefreshToken)))
-            Api.RefreshUnifiedIdToken(token => SetupToken(token), message => FailUpdate($"[OnTokenRefreshError] {message}"));
+        if (!BeginUpdate(nameof(RefreshToken)))
+            return;
+
+        Api.RefreshUnifiedIdToken(
+            token => SetupToken(token),
+            message => FailUpdate($"[OnTokenRefreshError] {message}"));
     }
 
     protected override void OnStarted() => FirebaseRemoteConfigController.instance?.ExecuteWhenInited(
@@ -111,7 +115,8 @@ public sealed class UnifiedIdController : ServiceSingleton<UnifiedIdController>
         }
 
         isUpdateInProgress = false;
-        (identityExpires, refreshExpires, refreshFrom) = (reply.identityExpires, reply.refreshExpires, reply.refreshFrom);
+        (identityExpires, refreshExpires, refreshFrom) =
+            (reply.identityExpires, reply.refreshExpires, reply.refreshFrom);
         App.Get<IAdMediation>().SetExtraParameter("uid2_token", token);
         App.Get<IAdTargeting>().SetExtendedUserId(Source, token);
         InMobiPlugin.SetPublisherProvidedUnifiedId(new Dictionary<string, object?> { [Source] = token });

@@ -34,7 +34,8 @@ public sealed class ConsentRequirements
     public static bool IsReady => IsGdpr.HasValue && IsCcpa.HasValue;
 
     // The checker is a service, which the settings may have disabled.
-    static bool HasConnection => NoInternetChecker.instance?.HasConnection ?? VXNetworking.isInternetConnectionAvailable;
+    static bool HasConnection =>
+        NoInternetChecker.instance?.HasConnection ?? VXNetworking.isInternetConnectionAvailable;
 
     IEnumerator<Wait> CheckConsentRegion()
     {

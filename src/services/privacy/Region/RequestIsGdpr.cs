@@ -2,7 +2,9 @@ using QuorvantSDK;
 
 namespace VXKit.UserConsent;
 
-/// <summary>Asks the publisher's user API whether GDPR applies. A reply without the answer is not asked for again.</summary>
+/// <summary>
+/// Asks the publisher's user API whether GDPR applies. A reply without the answer is not asked for again.
+/// </summary>
 sealed class RequestIsGdpr(Action<bool> onConsentDataRetrieved, Action onFail) : RequestBase(onFail)
 {
     const string Endpoint = "tessaro/location/gdprState";

@@ -31,7 +31,8 @@ public sealed class VpnCheckerController : ServiceSingleton<VpnCheckerController
     public void SetPanel() => vpnCheckerPanel.SetPanelState();
 
     /// <summary>Runs the action at once if the test is passed, else in the first frame in which it is.</summary>
-    public void ExecuteWhenInited(Action action) => (_waitedActionsQueue ??= new(GetIsTestPassed)).InvokeOnReady(action);
+    public void ExecuteWhenInited(Action action) =>
+        (_waitedActionsQueue ??= new(GetIsTestPassed)).InvokeOnReady(action);
 
     /// <summary>Asks the server again, unless the VPN that it objected to is still on.</summary>
     public void TryAgainClick()

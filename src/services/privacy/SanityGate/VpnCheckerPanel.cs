@@ -1,6 +1,8 @@
 namespace VXKit.VpnChecker;
 
-/// <summary>The overlay that keeps every touch from the game while the server says that the user may not play.</summary>
+/// <summary>
+/// The overlay that keeps every touch from the game while the server says that the user may not play.
+/// </summary>
 public sealed class VpnCheckerPanel : LoadableSceneObject<VpnCheckerPanel>
 {
     public const int SortingOrder = short.MaxValue;

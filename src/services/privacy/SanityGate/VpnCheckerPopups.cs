@@ -49,7 +49,8 @@ public sealed class VpnCheckerPopups(Action tryAgainCallback)
 
     public void ShowMessageTimeout() => Show(new("", _MSG_TIMEOUT, [new("Ok", TryAgain)], QuitApp));
 
-    string GetMail() => _customerSupportEmail.Value is var mail && !string.IsNullOrWhiteSpace(mail) ? mail : DefaultMail;
+    string GetMail() =>
+        _customerSupportEmail.Value is var mail && !string.IsNullOrWhiteSpace(mail) ? mail : DefaultMail;
 
     string GetMailtoLink()
     {

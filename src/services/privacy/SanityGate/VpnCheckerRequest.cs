@@ -5,7 +5,8 @@ using VXKit.UserId;
 namespace VXKit.VpnChecker;
 
 /// <summary>The server's verdict. Only <see cref="isValidUser"/> decides; the rest is reported to analytics.</summary>
-public sealed record ServerResponseData(bool isValidUser, bool isFromAllowedCountry, bool isUsingVpn, string? fraudScore);
+public sealed record ServerResponseData(
+    bool isValidUser, bool isFromAllowedCountry, bool isUsingVpn, string? fraudScore);
 
 /// <summary>Asks the publisher whether this user may play, and holds the reply.</summary>
 public sealed class VpnCheckerRequest(Action callback, Action callbackError)
@@ -49,7 +50,8 @@ public sealed class VpnCheckerRequest(Action callback, Action callbackError)
     static OrderedDictionary<string, string> Describe(params IEnumerable<KeyValuePair<string, string>> extra)
     {
         var device = App.Get<IDeviceInfo>();
-        OrderedDictionary<string, string> map = new() { ["package"] = device.PackageId, ["gameVersion"] = device.Version };
+        OrderedDictionary<string, string> map =
+            new() { ["package"] = device.PackageId, ["gameVersion"] = device.Version };
         var identifiers = UserIdController.instance.GetIdentifiers(isOldGaidName: false, isUserIdUnderscore: true);
         var consent = UserConsentController.instance.GetConsentDataParamsDict();
         foreach (var (key, value) in extra.Concat(identifiers).Concat(consent))

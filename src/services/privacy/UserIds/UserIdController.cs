@@ -27,7 +27,9 @@ public sealed class UserIdController : ServiceSingleton<UserIdController>
     public string? UserId =>
         QuorvantSDK.QuorvantApi.instance?.UserId is var known && IsIdValid(known) ? known : GetterContentReader.Value;
 
-    /// <summary>The advertising id; empty unless it is valid and the user has consented to the publisher's use.</summary>
+    /// <summary>
+    /// The advertising id; empty unless it is valid and the user has consented to the publisher's use.
+    /// </summary>
     public string Gaid =>
         UserConsentController.instance is { IsConsentSet: true, IsConsentQuorvant: true }
         && IsIdValid(GetterGaidUserId.Value)
@@ -50,7 +52,9 @@ public sealed class UserIdController : ServiceSingleton<UserIdController>
     /// <summary>A device whose user limits tracking reports an id of zeros, which is not valid.</summary>
     public static bool IsIdValid([NotNullWhen(true)] string? id) => id.AsSpan().ContainsAnyExcept(' ', '-', '0');
 
-    /// <summary>The identifiers as query parameters, under either spelling of their keys. A missing one is empty.</summary>
+    /// <summary>
+    /// The identifiers as query parameters, under either spelling of their keys. A missing one is empty.
+    /// </summary>
     public Dictionary<string, string> GetIdentifiers(bool isOldGaidName, bool isUserIdUnderscore) => new()
     {
         [isOldGaidName ? "googleAdId" : "gaid"] = Gaid,
