@@ -149,7 +149,7 @@ public sealed class BootTests
         Assert.Equal([0.4f, 0.8f, 1], progress.Select(value => MathF.Round(value, 3)));
     }
 
-    /// <summary>All services, an empty game at index 1, and a variable that is 1, remotely 4, on the server 8.</summary>
+    /// <summary>All services, an empty game as scene 1, a variable that is 1, remotely 4, on the server 8.</summary>
     static TestSetup Booting(SceneDefinition first, params SceneDefinition[] others)
     {
         const string TunedKey = "booster_min_games_to_unlock";

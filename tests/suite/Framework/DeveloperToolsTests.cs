@@ -74,6 +74,7 @@ public sealed class DeveloperToolsTests
         string[] lines = Copy("txt_dev_copy").TrimEnd().Split('\n');
         Assert.Equal(["=== QuorvantRemoteConfig ===", "pace = 1.5", "=== Platform Remote Config ==="], lines[..3]);
         Assert.Contains("debug_enabled = true", lines);
+        Assert.Contains("odeeo_api_key = (hidden)", lines);
         Assert.Equal(lines[3..].Order(StringComparer.Ordinal), lines[3..]);
 
         app.RunUntil(() => app.Shows("FPS: 60.0\nMemory: "), limitSeconds: 2);

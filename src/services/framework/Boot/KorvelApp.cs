@@ -59,8 +59,8 @@ public sealed class KorvelApp : SceneSingleton<KorvelApp>
 
     IEnumerator<Wait> Initialize()
     {
-        yield return new BoundedWait(() => BootServices.IsConsentKnown, maxConsentWaitTime);
-        yield return new BoundedWait(() => FirebaseRemoteConfigController.IsUpdated, maxRemoteConfigWaitTime);
+        yield return WaitForUserConsent();
+        yield return WaitForFirebaseRemoteConfig();
         yield return new WaitUntilWithTimeout(() => BootServices.HasServerVariables, MaxServerVariablesWaitRealSeconds);
 
         KorvelEventTracker.Init();
@@ -71,22 +71,28 @@ public sealed class KorvelApp : SceneSingleton<KorvelApp>
             api.ExecuteWhenInited(() => KorvelEventTracker.SetQVUserId(api.UserId));
     }
 
+    BoundedWait WaitForUserConsent() => new(() => BootServices.IsConsentKnown, maxConsentWaitTime);
+
+    BoundedWait WaitForFirebaseRemoteConfig() =>
+        new(() => FirebaseRemoteConfigController.IsUpdated, maxRemoteConfigWaitTime);
+
     IEnumerator<Wait> LoadRoutine()
     {
         yield return Wait.For(BootServices.WaitForAppOpenAd(AppOpenPauseSeconds));
         yield return Wait.Seconds(delayBeforeInitialSceneLoading);
-        if (Scene.Index == 0 && ChooseInitialScene() is { } sceneName)
-            yield return Wait.For(LoadSceneByName(sceneName));
+        yield return Wait.For(LoadInitialScene());
         KorvelEventTracker.GameLoaded();
     }
 
-    string? ChooseInitialScene()
+    IEnumerator<Wait> LoadInitialScene()
     {
+        if (Scene.Index != 0)
+            yield break;
+
         if (skins.NotEmpty())
-            return GetSceneNameFromSkin();
-        if (string.IsNullOrEmpty(defaultSceneName))
-            return null;
-        return ChooseByLaunch(defaultSceneName, defaultSceneNameForFirstLaunch);
+            yield return Wait.For(LoadSceneByName(GetSceneNameFromSkin()));
+        else if (!string.IsNullOrEmpty(defaultSceneName))
+            yield return Wait.For(LoadSceneByName(ChooseByLaunch(defaultSceneName, defaultSceneNameForFirstLaunch)));
     }
 
     string GetSceneNameFromSkin()

@@ -8,6 +8,8 @@ namespace KorvelSDK.Cheats;
 /// <summary>Lists the server's game variables and the remote values of this launch.</summary>
 public sealed class RemoteConfigReportProvider : Component
 {
+    const string SecretSuffix = "_api_key";
+
     public StringResponseEvent onPrint = new();
 
     public void CopyToClipboard() => Reports.Copy(Reports.Join(Lines()));
@@ -20,7 +22,7 @@ public sealed class RemoteConfigReportProvider : Component
         if (QuorvantRemoteConfig.instance is { } server)
         {
             foreach (var (name, value) in server.GetAllValues())
-                yield return FormattableString.Invariant($"{name} = {value}");
+                yield return Line(name, value);
         }
 
         yield return "=== Platform Remote Config ===";
@@ -29,6 +31,12 @@ public sealed class RemoteConfigReportProvider : Component
 
         var remote = Bumpvale.Engine.App.Get<IRemoteConfig>();
         foreach (string key in remote.Keys.Order(StringComparer.Ordinal))
-            yield return $"{key} = {remote.GetValue(key).StringValue}";
+            yield return Line(key, remote.GetValue(key).StringValue);
     }
+
+    // Reports get pasted into chats and tickets, so they tell only whether a service's key is set.
+    static string Line(string name, object? value) =>
+        name.EndsWith(SecretSuffix, StringComparison.Ordinal) && value is not (null or "")
+            ? $"{name} = (hidden)"
+            : FormattableString.Invariant($"{name} = {value}");
 }

@@ -68,7 +68,7 @@ public abstract class BaseGameEventListener<TType, TEvent, TResponse>
 
     public void OnEventRaised(TType value)
     {
-        _response.Invoke(value);
+        RaiseResponse(value);
         CreateDebugEntry(_response);
         AddStackTrace(value);
     }
@@ -76,4 +76,6 @@ public abstract class BaseGameEventListener<TType, TEvent, TResponse>
     private protected override void Join(TEvent channel) => channel.AddListener(this);
 
     private protected override void Leave(TEvent channel) => channel.RemoveListener(this);
+
+    void RaiseResponse(TType value) => _response.Invoke(value);
 }

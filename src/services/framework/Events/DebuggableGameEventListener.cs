@@ -10,7 +10,9 @@ public abstract class DebuggableGameEventListener : Component, IStackTraceObject
     public bool _enableGizmoDebugging = true;
     public Color _debugColor = new(0, 1, 1);
 
-    public List<StackTraceEntry> StackTraces { get; } = [];
+    readonly List<StackTraceEntry> _stackTraces = [];
+
+    public List<StackTraceEntry> StackTraces => _stackTraces;
 
     /// <summary>The channel that is listened to.</summary>
     public abstract Asset? GameEvent { get; }

@@ -11,8 +11,9 @@ public abstract class GameEventBase : Asset, IGameEvent, IStackTraceObject
 {
     readonly SubscriberList<IGameEventListener> _listeners = new();
     readonly SubscriberList<Action> _actions = new();
+    readonly List<StackTraceEntry> _stackTraces = [];
 
-    public List<StackTraceEntry> StackTraces { get; } = [];
+    public List<StackTraceEntry> StackTraces => _stackTraces;
 
     /// <summary>An error of a subscriber ends the raise and reaches the caller.</summary>
     public virtual void Raise()

@@ -15,6 +15,7 @@ public sealed class StackTraceEntry(string stackTrace) : IEquatable<StackTraceEn
 {
     readonly int _id = Chance.Effects.Range(int.MinValue, int.MaxValue);
     readonly int _frameCount = Time.FrameCount;
+    readonly string _stackTrace = stackTrace;
     readonly object? _value;
     readonly bool _constructedWithValue;
 
@@ -28,6 +29,6 @@ public sealed class StackTraceEntry(string stackTrace) : IEquatable<StackTraceEn
     public override int GetHashCode() => _id;
 
     public override string ToString() => _constructedWithValue
-        ? FormattableString.Invariant($"{_frameCount}   [{_value ?? "null"}] {stackTrace}")
-        : FormattableString.Invariant($"{_frameCount} {stackTrace}");
+        ? FormattableString.Invariant($"{_frameCount}   [{_value ?? "null"}] {_stackTrace}")
+        : FormattableString.Invariant($"{_frameCount} {_stackTrace}");
 }

@@ -1,5 +1,6 @@
 namespace KorvelSDK.Utils;
 
+/// <summary>Reads enumeration members from text.</summary>
 public static class EnumUtils
 {
     /// <summary>The defined member of exactly this name or number, else the default.</summary>

@@ -1,5 +1,6 @@
 namespace KorvelSDK.Utils;
 
+/// <summary>Acts on the scene objects of many components at once.</summary>
 public static class SceneObjectUtils
 {
     /// <summary>Destroys the scene object of every live component of the list, and empties the list.</summary>

@@ -6,14 +6,16 @@ public class ScreenView : Component
     public required Animator animator;
     public string animatorActiveParameterName = "active";
 
-    public bool IsVisible { get; private set; }
+    bool _isVisible;
+
+    public bool IsVisible => _isVisible;
 
     public void Toggle(bool visible)
     {
-        if (visible == IsVisible)
+        if (visible == _isVisible)
             return;
 
-        IsVisible = visible;
+        _isVisible = visible;
         animator.SetBool(animatorActiveParameterName, visible);
         if (visible)
             OnShow();

@@ -1,7 +1,12 @@
 namespace KorvelSDK.Experiments;
 
 /// <summary>One variant of an A/B test, and the object that shows it.</summary>
-public sealed record TestableEntry(string Style, SceneObject Target);
+public sealed record TestableEntry(string styleName, SceneObject target)
+{
+    public string Style => styleName;
+
+    public SceneObject Target => target;
+}
 
 /// <summary>Shows the variant of a given style, or the first when there is none of that style.</summary>
 public sealed class TestableEntrySelector : Component

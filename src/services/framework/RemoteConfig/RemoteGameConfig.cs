@@ -46,17 +46,7 @@ public sealed class RemoteGameConfig : Asset
     public void RemoveListener(Action callback) => _changed.RemoveListener(callback);
 
     /// <summary>Reads a name as a listed variable would. The type is bool, int, float or string.</summary>
-    public T GetValue<T>(string variableName, T defaultValue)
-    {
-        string key = StoredCopyPrefix + variableName;
-        var stored = TypedPrefs.Get(key, defaultValue);
-        if (!_initialized)
-            return stored;
-
-        var value = (T)(FitOverride<T>(overridedValues.GetValueOrDefault(variableName)) ?? ReadRemote<T>(variableName));
-        TypedPrefs.Set(key, value);
-        return value;
-    }
+    public T GetValue<T>(string variableName, T defaultValue) => ReadValue(variableName, defaultValue);
 
     protected override void OnEnabled()
     {
@@ -64,8 +54,12 @@ public sealed class RemoteGameConfig : Asset
         ReadValues("OnRemoteConfigReady");
     }
 
+    static T GetFromPrefs<T>(T defaultValue, string key) => TypedPrefs.Get(key, defaultValue);
+
+    static void SaveToPrefs<T>(T valueToSave, string key) => TypedPrefs.Set(key, valueToSave);
+
     /// <returns>Null when the server's value cannot be read as this type.</returns>
-    static object? FitOverride<T>(object? overridden) => (overridden, default(T)) switch
+    static object? TryParseOverride<T>(object? overridden) => (overridden, default(T)) switch
     {
         (T, _) => overridden,
         (int whole, float) => (float)whole,
@@ -94,10 +88,10 @@ public sealed class RemoteGameConfig : Asset
     {
         try
         {
-            floatVariables.ForEach(listed => Read(listed.Name, listed.Variable));
-            stringVariables.ForEach(listed => Read(listed.Name, listed.Variable));
-            intVariables.ForEach(listed => Read(listed.Name, listed.Variable));
-            booleanVariables.ForEach(listed => Read(listed.Name, listed.Variable));
+            floatVariables.ForEach(listed => Tune(listed.Name, listed.Variable));
+            stringVariables.ForEach(listed => Tune(listed.Name, listed.Variable));
+            intVariables.ForEach(listed => Tune(listed.Name, listed.Variable));
+            booleanVariables.ForEach(listed => Tune(listed.Name, listed.Variable));
         }
         catch (Exception error)
         {
@@ -105,5 +99,18 @@ public sealed class RemoteGameConfig : Asset
         }
     }
 
-    void Read<T>(string name, BaseVariable<T> variable) => variable.Value = GetValue(name, variable.Value);
+    void Tune<T>(string name, BaseVariable<T> variable) => variable.Value = ReadValue(name, variable.Value);
+
+    T ReadValue<T>(string variableName, T defaultValue)
+    {
+        string key = StoredCopyPrefix + variableName;
+        var stored = GetFromPrefs(defaultValue, key);
+        if (!_initialized)
+            return stored;
+
+        object? fromServer = TryParseOverride<T>(overridedValues.GetValueOrDefault(variableName));
+        var value = (T)(fromServer ?? ReadRemote<T>(variableName));
+        SaveToPrefs(value, key);
+        return value;
+    }
 }

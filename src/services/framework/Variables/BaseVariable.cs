@@ -114,8 +114,10 @@ public abstract class BaseVariable<T> : BaseVariable
     {
         _oldValue = _value;
         if (UseDefaultValue)
-            Value = _defaultValue;
+            ResetToDefaultValue();
     }
+
+    void ResetToDefaultValue() => Value = _defaultValue;
 
     void RaiseReadonlyWarning()
     {
