@@ -5,9 +5,11 @@ using Bumpvale.Platform;
 
 namespace Bumpvale.Local;
 
-/// <summary>The "device" section of <c>local-services.json</c>. What is left out is taken from this machine.</summary>
-public sealed record DeviceSettings
+/// <summary>The section "device" of <c>local-services.json</c>. What is left out is taken from this machine.</summary>
+public sealed record DeviceSection
 {
+    public const string Name = "device";
+
     public string? Model { get; init; }
 
     public SystemLanguage? Language { get; init; }
@@ -56,25 +58,25 @@ public sealed class LocalDevice : IDeviceInfo
 
     public DevicePlatform Platform => DevicePlatform.Android;
 
-    public string Model => Settings.Model ?? $"Desktop {RuntimeInformation.OSArchitecture}";
+    public string Model => Section.Model ?? $"Desktop {RuntimeInformation.OSArchitecture}";
 
     public string OperatingSystem =>
-        FormattableString.Invariant($"Android OS / API-{Settings.ApiLevel} ({RuntimeInformation.OSDescription})");
+        FormattableString.Invariant($"Android OS / API-{Section.ApiLevel} ({RuntimeInformation.OSDescription})");
 
     public string UniqueId => field ??= Convert.ToHexStringLower(
         SHA256.HashData(Encoding.UTF8.GetBytes($"{Environment.MachineName}\n{DataDirectory}")), 0, UniqueIdBytes);
 
-    public string VendorId => Settings.VendorId;
+    public string VendorId => Section.VendorId;
 
     public string GraphicsDevice => "Software renderer";
 
-    public SystemLanguage Language => Settings.Language ?? LanguageCodes.ToLanguage(_options.Language ?? "en");
+    public SystemLanguage Language => Section.Language ?? LanguageCodes.ToLanguage(_options.Language ?? "en");
 
-    DeviceSettings Settings => _services.Section<DeviceSettings>("device");
+    DeviceSection Section => _services.Section<DeviceSection>(DeviceSection.Name);
 
     void DefineSystemClasses(LocalObjectBridge bridge)
     {
-        bridge.Define(new("android.os.Build$VERSION") { Fields = { ["SDK_INT"] = Settings.ApiLevel } });
+        bridge.Define(new("android.os.Build$VERSION") { Fields = { ["SDK_INT"] = Section.ApiLevel } });
         bridge.Define(new("android.os.StatFs") { Constructor = arguments => Volume((string)arguments[0]!) });
 
         var packageManager = new BridgedObject("android.content.pm.PackageManager")
@@ -87,7 +89,7 @@ public sealed class LocalDevice : IDeviceInfo
     }
 
     BridgedObject? LaunchIntent(string packageId) =>
-        packageId == PackageId || Settings.InstalledApps.Contains(packageId)
+        packageId == PackageId || Section.InstalledApps.Contains(packageId)
             ? new("android.content.Intent") { Methods = { ["getPackage"] = _ => packageId } }
             : null;
 
@@ -99,8 +101,8 @@ public sealed class LocalDevice : IDeviceInfo
             throw new DirectoryNotFoundException($"Invalid path: {path}");
 
         var drive = new DriveInfo(Path.GetFullPath(path));
-        long free = Settings.FreeBytes ?? drive.AvailableFreeSpace;
-        long total = Settings.TotalBytes ?? drive.TotalSize;
+        long free = Section.FreeBytes ?? drive.AvailableFreeSpace;
+        long total = Section.TotalBytes ?? drive.TotalSize;
         return new("android.os.StatFs")
         {
             Methods =

@@ -57,7 +57,7 @@ public sealed class StatisticsTests
         using var app = Services
             .WithRemote("ads_device_storage_check_enabled", true)
             .WithRemote("ads_post_impression_stats_delay", delay)
-            .WithLocalServices("device", new DeviceSettings { FreeBytes = 500 << 20, TotalBytes = totalBytes })
+            .WithLocalServices("device", new DeviceSection { FreeBytes = 500 << 20, TotalBytes = totalBytes })
             .WithAds(new() { BannerRefreshSeconds = 4 })
             .Loaded();
         Manager.ShowBanner();
@@ -66,7 +66,7 @@ public sealed class StatisticsTests
         for (int tap = 0; tap < 3; tap++)
             app.Tap("Banner");
         app.Run(4);
-        app.SetLocalServices("device", new DeviceSettings { FreeBytes = 300 << 20, TotalBytes = totalBytes });
+        app.SetLocalServices("device", new DeviceSection { FreeBytes = 300 << 20, TotalBytes = totalBytes });
         app.Run(35);
 
         var clicks = app.Platform.Analytics.Named(Click);

@@ -12,7 +12,7 @@ public sealed class PrePromptTests
     const string Report = "ios/track-consent";
 
     static TestSetup WithVendorId(string id = "vendor-1") =>
-        ConsentAnd().WithLocalServices("device", new DeviceSettings { VendorId = id });
+        ConsentAnd().WithLocalServices("device", new DeviceSection { VendorId = id });
 
     [Fact]
     public void The_chosen_view_shows_the_remote_text_and_completes_the_latest_caller_once()

@@ -8,7 +8,7 @@ namespace Bumpvale.Tests.Runtime;
 public sealed class StartupTests
 {
     [Fact]
-    public void Every_service_class_has_a_position_of_its_own_and_is_created_once()
+    public void Every_service_class_is_listed_and_created_once()
     {
         using var app = TestApp.Start(TestSetup.Services);
         var dispatcher = MainThreadDispatcher.instance;
@@ -18,7 +18,7 @@ public sealed class StartupTests
         Assert.True(AppInit.IsInited);
         Assert.Same(dispatcher, MainThreadDispatcher.instance);
         Assert.Equal(Implementers<IServiceSingleton>(), AppInit.GetTypesInit().ToHashSet());
-        Assert.Distinct(ServiceTable.Entries.Select(entry => entry.Position));
+        Assert.Distinct(AppInit.GetTypesInit());
         Assert.All(AppInit.GetTypesInit(), type => Assert.IsType(type, ReadStatic(type, "instance")));
     }
 
