@@ -62,7 +62,9 @@ public sealed class BonusInGameTests
     [Fact]
     public void Every_fifth_game_over_is_a_bonus()
     {
-        using var app = Ready(Board.Quiet.ToSetup().WithoutAdIntervals());
+        // The booster's offer would open by itself after a few games, and hold all advertisements back.
+        using var app = Ready(Board.Quiet.ToSetup().WithoutAdIntervals()
+            .WithLocalServices(BoosterSection.Name, new BoosterSection { Enabled = false }));
         List<string> breaks = [];
 
         for (int game = 0; game < 6; game++)
