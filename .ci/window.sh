@@ -112,6 +112,22 @@ wait_for_colour() { wait_until "$4" shows "$1" "$2" "$3"; }
 
 has_ended() { ! kill -0 "$game_pid"; }
 
+# Processor time that the game has used, in clock ticks, all threads together.
+processor_ticks() { sed 's/.*) //' "/proc/$game_pid/stat" | awk '{ print $12 + $13 }'; }
+
+# expect_idle SECONDS PERCENT: the game must use less than this share of one core over this many seconds.
+expect_idle() {
+    local before after used
+    before=$(processor_ticks)
+    sleep "$1"
+    after=$(processor_ticks)
+    used=$(awk -v ticks=$((after - before)) -v hertz="$(getconf CLK_TCK)" -v seconds="$1" \
+        'BEGIN { printf "%.2f", 100 * ticks / hertz / seconds }')
+    awk -v used="$used" -v limit="$2" 'BEGIN { exit !(used < limit) }' ||
+        fail "the game used $used% of a core, where less than $2% was expected"
+    echo "The game used $used% of a core over $1 s."
+}
+
 # quit close|INT|TERM: ends the game in good order, and checks that it went with 0 and had no error to report.
 quit() {
     if [[ $1 == close ]]; then restore && press_key alt+F4; else kill "-$1" "$game_pid"; fi

@@ -26,7 +26,17 @@ public sealed class PhysicsTests
                 Assert.DoesNotContain(solids, solid => Distance(solid.Bounds, ball.Position) < Radius - 1e-3f);
             }
         }
-        Assert.All(balls, ball => Assert.NotEmpty(ball.Get<Recorder>()!.Contacts));
+        // Whatever a circle bounces off is convex and stands still, so the next bounce must be off something else:
+        // the same one twice in a row is a contact reported twice, or a circle that sticks or slides along it.
+        Assert.All(balls, ball =>
+        {
+            var contacts = ball.Get<Recorder>()!.Contacts;
+            Assert.NotEmpty(contacts);
+            Assert.All(contacts.Zip(contacts.Skip(1)), pair => Assert.NotEqual(pair.First.Other, pair.Second.Other));
+        });
+        Assert.Equal(
+            balls.Sum(ball => ball.Get<Recorder>()!.Contacts.Count),
+            solids.Sum(solid => solid.Get<Recorder>()!.Contacts.Count));
     }
 
     [Theory]

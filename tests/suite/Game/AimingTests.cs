@@ -124,6 +124,26 @@ public sealed class AimingTests
     }
 
     [Fact]
+    public void A_board_at_rest_is_not_redrawn_until_the_player_aims()
+    {
+        using var app = TestApp.Play(Scattered);
+        var display = app.App.Display;
+        display.AttachOffscreen(108, 192);
+        app.Run(2);
+
+        for (int frame = 0; frame < 600; frame++)
+        {
+            app.Step();
+            Assert.True(display.Damage.IsEmpty, $"Frame {frame} painted {display.Damage}.");
+        }
+
+        using var atRest = display.Snapshot();
+        app.Aim(30);
+        using var aiming = display.Snapshot();
+        Assert.False(atRest.Bytes.SequenceEqual(aiming.Bytes));
+    }
+
+    [Fact]
     public void A_drag_is_tracked_and_the_touch_marker_appears_only_once_at_the_pointer()
     {
         using var app = TestApp.Play(Board.Quiet);
