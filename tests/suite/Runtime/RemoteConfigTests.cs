@@ -151,6 +151,8 @@ public sealed class RemoteConfigTests
     [InlineData(-3.0, -3)]
     [InlineData(2.9999999, 3f)]
     [InlineData(-2.5, -2.5f)]
+    [InlineData(5e9, int.MaxValue)]
+    [InlineData(-5e9, int.MinValue)]
     public void A_server_number_is_an_int_only_when_it_is_whole(double number, object expected) =>
         Assert.Equal(expected, QuorvantRemoteVariable.FromProto("key", Value.ForNumber(number)).Value);
 
