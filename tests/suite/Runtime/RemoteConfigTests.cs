@@ -81,6 +81,28 @@ public sealed class RemoteConfigTests
         Assert.Equal("plain", Read("title", "plain"));
     }
 
+    [Fact]
+    public void A_later_fetch_succeeds_where_the_first_failed_and_each_run_adds_its_update_handlers()
+    {
+        using var app = TestApp.Start(Setup.WithRemote("lives", 3).WithLocalServices("remoteConfig", new { failFetch = true }));
+        int updates = 0;
+        FirebaseRemoteConfigController.OnDataUpdated += () => updates++;
+        var lives = new FirebaseRemoteCachedValue<int>("lives", 1);
+        int waited = 0;
+        FirebaseRemoteConfigController.instance.ExecuteWhenInited(() => waited++);
+        app.Run(2);
+        Assert.Equal((false, 1, 0, 0), (FirebaseRemoteConfigController.IsUpdated, lives.Value, updates, waited));
+
+        app.SetLocalServices("remoteConfig", "{}");
+        app.Do(() => RoutineRunner.StartRoutine(FirebaseRemoteConfigController.instance.FetchDataAsyncRoutine()));
+        app.Run(1);
+        Assert.Equal((true, 3, 1, 1), (FirebaseRemoteConfigController.IsUpdated, lives.Value, updates, waited));
+
+        app.SetRemote("lives", 4);
+        app.Run(2);
+        Assert.Equal((4, 3), (lives.Value, updates));
+    }
+
     [Theory]
     [InlineData("2", 9f, 2f)]
     [InlineData("0.5", 9f, 0.5f)]
