@@ -81,6 +81,28 @@ public sealed class RemoteConfigTests
         Assert.Equal("plain", Read("title", "plain"));
     }
 
+    [Fact]
+    public void A_later_fetch_succeeds_where_the_first_failed_and_each_run_adds_its_update_handlers()
+    {
+        using var app = TestApp.Start(Setup.WithRemote("lives", 3).WithLocalServices("remoteConfig", new { failFetch = true }));
+        int updates = 0;
+        FirebaseRemoteConfigController.OnDataUpdated += () => updates++;
+        var lives = new FirebaseRemoteCachedValue<int>("lives", 1);
+        int waited = 0;
+        FirebaseRemoteConfigController.instance.ExecuteWhenInited(() => waited++);
+        app.Run(2);
+        Assert.Equal((false, 1, 0, 0), (FirebaseRemoteConfigController.IsUpdated, lives.Value, updates, waited));
+
+        app.SetLocalServices("remoteConfig", "{}");
+        app.Do(() => RoutineRunner.StartRoutine(FirebaseRemoteConfigController.instance.FetchDataAsyncRoutine()));
+        app.Run(1);
+        Assert.Equal((true, 3, 1, 1), (FirebaseRemoteConfigController.IsUpdated, lives.Value, updates, waited));
+
+        app.SetRemote("lives", 4);
+        app.Run(2);
+        Assert.Equal((4, 3), (lives.Value, updates));
+    }
+
     [Theory]
     [InlineData("2", 9f, 2f)]
     [InlineData("0.5", 9f, 0.5f)]
@@ -151,6 +173,8 @@ public sealed class RemoteConfigTests
     [InlineData(-3.0, -3)]
     [InlineData(2.9999999, 3f)]
     [InlineData(-2.5, -2.5f)]
+    [InlineData(5e9, int.MaxValue)]
+    [InlineData(-5e9, int.MinValue)]
     public void A_server_number_is_an_int_only_when_it_is_whole(double number, object expected) =>
         Assert.Equal(expected, QuorvantRemoteVariable.FromProto("key", Value.ForNumber(number)).Value);
 

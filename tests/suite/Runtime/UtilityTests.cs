@@ -50,6 +50,18 @@ public sealed class UtilityTests : IDisposable
         Assert.Equal(seconds, TimeUtils.GetDurationSafe(from, to)?.TotalSeconds);
 
     [Fact]
+    public void The_kit_logger_stays_silent_even_when_switched_on_and_forced()
+    {
+        VXLoggerSettings.i.isLog = true;
+        int before = _app.Log.Messages.Count;
+
+        VXLogger.Log("secret token", isSensitiveData: true, isForced: true);
+        VXLogger.LogError("broken", isForced: true);
+
+        Assert.Equal(before, _app.Log.Messages.Count);
+    }
+
+    [Fact]
     public void A_query_is_unescaped_and_its_malformed_pairs_are_skipped()
     {
         Assert.Equal(new() { ["a"] = "2", ["b"] = " x" }, UrlUtils.ParseQueryString("?a=1&b=%20x&c&d=e=f&a=2"));
