@@ -60,6 +60,34 @@ public sealed class BootTests
     }
 
     [Fact]
+    public void A_splash_without_a_game_configuration_still_starts_the_tracker()
+    {
+        using var app = TestApp.Start(Booting(new("splash", () =>
+        {
+            var bar = new Slider();
+            return [new SceneObject().With(bar, new Splash { slider = bar })];
+        })));
+
+        app.RunUntil(() => Scene.Name == "game");
+
+        Assert.Equal((1, 1), (TunedValue, Prefs.GetInt(SessionsKey)));
+    }
+
+    [Fact]
+    public void A_splash_waits_in_game_time_so_a_stopped_clock_holds_it()
+    {
+        using var app = TestApp.Start(Troubled(Booting(BootScenes.Splash), "no consent"));
+        Time.Scale = 0;
+
+        app.Run(8);
+        Assert.Equal(0.1f, Scene.Find<Splash>()!.slider.Value);
+
+        Time.Scale = 1;
+        app.RunUntil(() => Scene.Name == "game", limitSeconds: 7);
+        Assert.False(Prefs.HasKey(SessionsKey));
+    }
+
+    [Fact]
     public void The_studio_scene_takes_the_place_of_the_splash_and_tells_the_tracker_who_plays()
     {
         var setup = Booting(BootScenes.Splash, BootScenes.Studio) with { FirstScene = "studio" };

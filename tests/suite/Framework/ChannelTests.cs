@@ -1,6 +1,7 @@
 using KorvelSDK;
 using KorvelSDK.Events.Game_Events;
 using KorvelSDK.Events.Listeners;
+using KorvelSDK.Variables;
 
 namespace Bumpvale.Tests.Framework;
 
@@ -77,6 +78,31 @@ public sealed class ChannelTests
         listener.Enabled = true;
         Assert.Equal("", HeardIn(trigger.RaiseTrue));
         Assert.Equal("True", HeardIn(() => second.Raise(true)));
+    }
+
+    [Fact]
+    public void A_raise_without_a_value_and_a_write_of_the_same_value_allocate_nothing()
+    {
+        var channel = new GameEvent();
+        var variable = Asset.Load(new FloatVariable { _value = 1 });
+        var listener = new Listener(() => { });
+        Action callback = () => { };
+        foreach (var subscribed in new GameEventBase[] { channel, variable })
+        {
+            subscribed.AddListener(listener);
+            subscribed.AddListener(callback);
+        }
+        channel.Raise();
+        variable.SetValue(1);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int round = 0; round < 100; round++)
+        {
+            channel.Raise();
+            variable.SetValue(1);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     Action Hears(string name) => () => _heard.Add(name);

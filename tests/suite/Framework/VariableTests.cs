@@ -107,6 +107,23 @@ public sealed class VariableTests
     }
 
     [Fact]
+    public void An_untyped_write_of_another_type_is_refused_and_changes_nothing()
+    {
+        var lives = Asset.Load(new IntVariable { _value = 3 });
+        var title = Asset.Load(new StringVariable { _value = "own" });
+        int changes = 0;
+        lives.AddListener(() => changes++);
+
+        Assert.Throws<InvalidCastException>(() => lives.BaseValue = "4");
+        Assert.Throws<InvalidCastException>(() => lives.BaseValue = null);
+        Assert.Throws<InvalidCastException>(() => lives.BaseValue = 4L);
+        lives.BaseValue = 4;
+        title.BaseValue = null;
+
+        Assert.Equal((4, 1, null), (lives.Value, changes, title.Value));
+    }
+
+    [Fact]
     public void A_collection_keeps_duplicates_and_shows_the_same_list_typed_and_untyped()
     {
         var numbers = new IntCollection { 4, 7, 4, 9 };

@@ -82,7 +82,9 @@ public sealed partial class AnalyticsBackendGA
         if (seconds > 0)
             _stringBuilder.Append('_').Append(Text(TimeBucket(seconds))).Append("sec");
 
-        LogProgression(status, _stringBuilder.ToString());
+        string stepText = _stringBuilder.ToString();
+        _stringBuilder.Clear();
+        LogProgression(status, stepText);
         LogProgression(status, $"_Tutorial_{stepName}", difficultyName, seconds > 0 ? Text(seconds) : "");
     }
 

@@ -73,7 +73,12 @@ public abstract class BaseVariable<T> : BaseVariable
     public override object? BaseValue
     {
         get => _value;
-        set => SetValue((T)value!);
+        set => SetValue(value switch
+        {
+            T typed => typed,
+            null when default(T) is null => default!,
+            _ => throw new InvalidCastException($"{Name} cannot hold {value?.GetType().Name ?? "null"}."),
+        });
     }
 
     public override bool UseDefaultValue => _useDefaultValue;
