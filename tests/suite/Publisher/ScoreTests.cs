@@ -128,7 +128,7 @@ public sealed class ScoreTests
     }
 
     [Fact]
-    public void The_backend_refuses_a_score_that_was_changed_or_signed_with_another_key()
+    public void The_backend_refuses_a_score_that_was_changed_signed_with_another_key_or_sent_without_credentials()
     {
         using var app = Start(Client);
         app.RunUntilKeyRegistered();
@@ -141,6 +141,12 @@ public sealed class ScoreTests
         Assert.Equal(403, StatusOf("score=1", "score=9"));
         Assert.Equal(403, StatusOf("==", "%3D%3D"));
         Assert.Equal(200, backend.Handle(genuine).Status);
+        string[] wrongCredentials =
+            ["", "Basic", $"Basic {Convert.ToBase64String("user:password"u8)}", $"{genuine.Headers["Authorization"]}="];
+        Assert.All(wrongCredentials, authorization => Assert.Equal(401, backend.Handle(genuine with
+        {
+            Headers = new Dictionary<string, string> { ["Authorization"] = authorization },
+        }).Status));
 
         using var other = new SystemKeyGenerator().CreateRsa(1024);
         Api.Handshake(Convert.ToBase64String(other.ExportSubjectPublicKeyInfo()), null, null);
