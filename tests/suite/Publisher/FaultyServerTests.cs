@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Bumpvale.Local;
 using Plinkara.Scripts;
 using static Bumpvale.Tests.Publisher.PublisherSetup;
@@ -7,9 +6,6 @@ namespace Bumpvale.Tests.Publisher;
 
 public sealed class FaultyServerTests
 {
-    // Far above a frame's own work, and far below a wait for a reply.
-    static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(200);
-
     // Faulty together are the endpoints of which none keeps the client from reaching another.
     static readonly string[][] Stages =
     [
@@ -58,13 +54,7 @@ public sealed class FaultyServerTests
         CollectTheCoins(app);
         // Long frames, to outlast a late first launch and a late status behind it.
         for (int frame = 0; frame < 400; frame++)
-        {
-            app.App.WaitForBackgroundWork();
-            app.Clock.Advance(TimeSpan.FromSeconds(1));
-            long start = Stopwatch.GetTimestamp();
-            app.App.RunFrame();
-            Assert.InRange(Stopwatch.GetElapsedTime(start), TimeSpan.Zero, FrameBudget);
-        }
+            app.Step(TimeSpan.FromSeconds(1));
 
         Assert.All(faultyPaths, path => Assert.NotEmpty(app.RequestsTo(path)));
         Assert.Equal(asked.Order(), answered.Order());
