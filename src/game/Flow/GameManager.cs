@@ -79,6 +79,11 @@ public sealed partial class GameManager : Published<GameManager>
         if (gameState == GameState.gameover)
             return;
 
+        // A press of the pause button lands before the physics of its frame, which may yet end the game. A lost game has
+        // nothing to pause, and the offer, which fades in on game time, would lie unseen over the pause screen.
+        if (GUIManager.instance.pauseGUI.SceneObject.Active)
+            GUIManager.instance.HidePauseGUI();
+
         SaveStateController.instance.DeleteSave();
         gameState = GameState.gameover;
         SoundsManager.instance.PlayGameOverAudio();
