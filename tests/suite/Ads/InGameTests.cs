@@ -106,4 +106,37 @@ public sealed class InGameTests
 
         Assert.Equal((false, score + 2), (AdNetworksManager.Initialized, app.Score));
     }
+
+    [Theory]
+    [InlineData("region")]
+    [InlineData("sanity test")]
+    [InlineData("cold start")]
+    [InlineData("ids")]
+    public void A_gate_that_stays_shut_keeps_advertising_away_from_a_game_that_goes_on(string missing)
+    {
+        PathRule never = new() { DelaySeconds = 3600 };
+        using var app = TestApp.Play(missing switch
+        {
+            "region" => Game.WithBackendRule("tessaro/*", never),
+            "sanity test" => Game.WithBackendRule("get/sanityCheck", never),
+            "cold start" => Game.WithBackendRule("android/status/v2", never),
+            _ => Game.WithBackendRule("get/adUnitIds", never),
+        });
+        int score = app.Score;
+
+        app.PlayTurn(angle: 20);
+        for (int minute = 0; minute < 10; minute++)
+            app.Skip(60);
+
+        // A sanity request that times out says so, and asks again later.
+        if (app.FindControl("Ok") is { } message)
+            app.Tap(message.SceneObject);
+        app.PlayTurn(angle: -20);
+
+        Assert.Equal(score + 2, app.Score);
+        Assert.Equal((false, false), (app.Mediation().IsInitialized, AdNetworksManager.Initialized));
+        Assert.Equal((null, null), (Manager.banner, Placard.Current));
+        Assert.Equal(missing != "sanity test", Manager.IsAdsAllowed());
+        Assert.Empty(app.Platform.Analytics.Named("ad_impression"));
+    }
 }
