@@ -64,6 +64,40 @@ public sealed class InGameTests
         Assert.Equal(0, ShootHandler.instance.VolleysFired);
     }
 
+    [Theory]
+    [InlineData("rewarded", true)]
+    [InlineData("rewarded", false)]
+    [InlineData("interstitial", true)]
+    [InlineData("interstitial", false)]
+    public void An_aim_that_a_placard_interrupts_fires_nothing(string format, bool releasedOverIt)
+    {
+        using var app = Game.WithoutAdIntervals().Loaded();
+        app.WaitForTurn();
+        app.Aim(-20);
+
+        if (format == "rewarded")
+            Manager.ShowRewardedVideo(null);
+        else
+            Manager.ShowInterstitialNoTimers("mid_game", AdPlacements.MidGame);
+        app.AwaitPlacard();
+        if (releasedOverIt)
+        {
+            app.Release();
+            app.WatchAd();
+        }
+        else
+        {
+            app.Run(6);
+            app.PressKey(Key.Back);
+            app.Step(5);
+            app.Release();
+        }
+
+        app.Run(2);
+        Assert.Null(Placard.Current);
+        Assert.Equal(0, ShootHandler.instance.VolleysFired);
+    }
+
     [Fact]
     public void A_volley_stands_still_behind_a_placard_and_does_not_catch_up()
     {
