@@ -38,56 +38,38 @@ public sealed class InGameTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Closing_a_placard_over_a_waiting_launcher_fires_nothing(bool byButton)
-    {
-        using var app = Game.Loaded();
-        app.WaitForTurn();
-        Manager.ShowRewardedVideo(null);
-
-        if (byButton)
-        {
-            app.WatchAd();
-        }
-        else
-        {
-            app.AwaitPlacard();
-            app.Press(OnTheBoard);
-            app.PressKey(Key.Back);
-            app.Step(5);
-            app.Release();
-        }
-
-        app.Run(1);
-        Assert.Null(Placard.Current);
-        Assert.Equal(0, ShootHandler.instance.VolleysFired);
-    }
-
-    [Theory]
-    [InlineData("rewarded", true)]
-    [InlineData("rewarded", false)]
-    [InlineData("interstitial", true)]
-    [InlineData("interstitial", false)]
-    public void An_aim_that_a_placard_interrupts_fires_nothing(string format, bool releasedOverIt)
+    [InlineData("rewarded", "while it shows", "its button")]
+    [InlineData("rewarded", "while it shows", "the back key")]
+    [InlineData("rewarded", "before it came", "its button")]
+    [InlineData("rewarded", "before it came", "the back key")]
+    [InlineData("interstitial", "before it came", "its button")]
+    [InlineData("interstitial", "before it came", "the back key")]
+    public void No_press_that_a_placard_interrupts_or_closes_fires_a_volley(
+        string format, string pressed, string closedBy)
     {
         using var app = Game.WithoutAdIntervals().Loaded();
         app.WaitForTurn();
-        app.Aim(-20);
+        if (pressed == "before it came")
+            app.Aim(-20);
 
         if (format == "rewarded")
             Manager.ShowRewardedVideo(null);
         else
             Manager.ShowInterstitialNoTimers("mid_game", AdPlacements.MidGame);
         app.AwaitPlacard();
-        if (releasedOverIt)
+        if (closedBy == "its button")
         {
-            app.Release();
+            if (pressed == "before it came")
+                app.Release();
             app.WatchAd();
         }
         else
         {
-            app.Run(6);
+            // An interstitial cannot be closed at once.
+            if (format == "interstitial")
+                app.Run(3);
+            if (pressed == "while it shows")
+                app.Press(OnTheBoard);
             app.PressKey(Key.Back);
             app.Step(5);
             app.Release();
