@@ -38,28 +38,44 @@ public sealed class InGameTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Closing_a_placard_over_a_waiting_launcher_fires_nothing(bool byButton)
+    [InlineData("rewarded", "while it shows", "its button")]
+    [InlineData("rewarded", "while it shows", "the back key")]
+    [InlineData("rewarded", "before it came", "its button")]
+    [InlineData("rewarded", "before it came", "the back key")]
+    [InlineData("interstitial", "before it came", "its button")]
+    [InlineData("interstitial", "before it came", "the back key")]
+    public void No_press_that_a_placard_interrupts_or_closes_fires_a_volley(
+        string format, string pressed, string closedBy)
     {
-        using var app = Game.Loaded();
+        using var app = Game.WithoutAdIntervals().Loaded();
         app.WaitForTurn();
-        Manager.ShowRewardedVideo(null);
+        if (pressed == "before it came")
+            app.Aim(-20);
 
-        if (byButton)
+        if (format == "rewarded")
+            Manager.ShowRewardedVideo(null);
+        else
+            Manager.ShowInterstitialNoTimers("mid_game", AdPlacements.MidGame);
+        app.AwaitPlacard();
+        if (closedBy == "its button")
         {
+            if (pressed == "before it came")
+                app.Release();
             app.WatchAd();
         }
         else
         {
-            app.AwaitPlacard();
-            app.Press(OnTheBoard);
+            // An interstitial cannot be closed at once.
+            if (format == "interstitial")
+                app.Run(3);
+            if (pressed == "while it shows")
+                app.Press(OnTheBoard);
             app.PressKey(Key.Back);
             app.Step(5);
             app.Release();
         }
 
-        app.Run(1);
+        app.Run(2);
         Assert.Null(Placard.Current);
         Assert.Equal(0, ShootHandler.instance.VolleysFired);
     }
@@ -105,5 +121,38 @@ public sealed class InGameTests
         app.PlayTurn(angle: -20);
 
         Assert.Equal((false, score + 2), (AdNetworksManager.Initialized, app.Score));
+    }
+
+    [Theory]
+    [InlineData("region")]
+    [InlineData("sanity test")]
+    [InlineData("cold start")]
+    [InlineData("ids")]
+    public void A_gate_that_stays_shut_keeps_advertising_away_from_a_game_that_goes_on(string missing)
+    {
+        PathRule never = new() { DelaySeconds = 3600 };
+        using var app = TestApp.Play(missing switch
+        {
+            "region" => Game.WithBackendRule("tessaro/*", never),
+            "sanity test" => Game.WithBackendRule("get/sanityCheck", never),
+            "cold start" => Game.WithBackendRule("android/status/v2", never),
+            _ => Game.WithBackendRule("get/adUnitIds", never),
+        });
+        int score = app.Score;
+
+        app.PlayTurn(angle: 20);
+        for (int minute = 0; minute < 10; minute++)
+            app.Skip(60);
+
+        // A sanity request that times out says so, and asks again later.
+        if (app.FindControl("Ok") is { } message)
+            app.Tap(message.SceneObject);
+        app.PlayTurn(angle: -20);
+
+        Assert.Equal(score + 2, app.Score);
+        Assert.Equal((false, false), (app.Mediation().IsInitialized, AdNetworksManager.Initialized));
+        Assert.Equal((null, null), (Manager.banner, Placard.Current));
+        Assert.Equal(missing != "sanity test", Manager.IsAdsAllowed());
+        Assert.Empty(app.Platform.Analytics.Named("ad_impression"));
     }
 }

@@ -62,6 +62,41 @@ public sealed class RewardedTests
         Assert.Null(Placard.Current);
     }
 
+    [Theory]
+    [InlineData("rewarded")]
+    [InlineData("interstitial")]
+    public void A_placard_sends_the_app_away_and_its_news_follows_the_return_in_order(string format)
+    {
+        using var app = Services.WithoutAdIntervals().Loaded();
+        var ads = format == "rewarded" ? app.Mediation().Rewarded : app.Mediation().Interstitial;
+        List<string> heard = [];
+        VXKit.LifecycleEvents.PauseChangedEvent += paused => heard.Add(paused ? "away" : "back");
+        ads.Displayed += (_, _) => heard.Add("displayed");
+        ads.RevenuePaid += (_, _) => heard.Add("paid");
+        ads.Clicked += (_, _) => heard.Add("clicked");
+        ads.RewardEarned += (_, _) => heard.Add("reward");
+        ads.Hidden += (_, _) => heard.Add("hidden");
+
+        if (format == "rewarded")
+            Manager.ShowRewardedVideo(_results.Add);
+        else
+            Manager.ShowInterstitial(() => _results.Add(true), isSkipTimersCheck: true);
+        app.AwaitPlacard();
+        var (scaled, unscaled) = (Time.Now, Time.Unscaled);
+        app.Tap(Placard.ClickButton);
+        app.Run(6);
+        Assert.Equal(["away"], heard);
+        Assert.Equal((scaled, true), (Time.Now, Time.Unscaled >= unscaled + 6));
+
+        app.WatchAd();
+
+        string[] news = format == "rewarded"
+            ? ["displayed", "paid", "clicked", "reward", "hidden"]
+            : ["displayed", "paid", "clicked", "hidden"];
+        Assert.Equal(["away", "back", .. news], heard);
+        Assert.Equal([true], _results);
+    }
+
     [Fact]
     public void A_second_request_within_half_a_second_is_ignored()
     {

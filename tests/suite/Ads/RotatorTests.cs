@@ -96,6 +96,34 @@ public sealed class RotatorTests
         Assert.Equal(counted, loader.CountersFail);
     }
 
+    [Theory]
+    [InlineData("server-rewarded", true)]
+    [InlineData("server-rewarded/2", true)]
+    [InlineData("server-rew", false)]
+    [InlineData("SERVER-REWARDED", false)]
+    public void A_unit_takes_the_news_of_every_id_that_contains_its_own(string adUnitId, bool isOwn)
+    {
+        using var app = Services.WithAds(new() { LoadDelaySeconds = 60 }).Initialized();
+        app.Run(1);
+        var requests = app.Mediation().Rewarded.LoadRequests;
+        int before = requests[Ids.Rewarded];
+
+        app.Mediation().Rewarded.RaiseLoadFailed(adUnitId, new(AdError.NoFill, ""));
+
+        Assert.Equal(before + (isOwn ? 1 : 0), requests[Ids.Rewarded]);
+    }
+
+    [Theory]
+    [InlineData("server-inter-high", true)]
+    [InlineData("SERVER-INTER", true)]
+    [InlineData("server-inter-high/2", false)]
+    public void The_rotator_claims_the_ids_that_one_of_its_own_contains(string adUnitId, bool isOwn)
+    {
+        using var app = Services.Initialized();
+
+        Assert.Equal(isOwn, new AdRotator([.. Chain], AdUnitType.interstitial).IsThisAdUnit(adUnitId));
+    }
+
     [Fact]
     public void A_rewarded_chain_waits_for_the_network_and_shows_its_own_format()
     {

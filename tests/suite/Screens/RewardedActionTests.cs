@@ -79,6 +79,32 @@ public sealed class RewardedActionTests
         app.AwaitControl("Continue");
     }
 
+    [Fact]
+    public void A_loss_without_a_video_leaves_the_chance_spent_until_an_offer_fails()
+    {
+        using var app = Ready(new Board([.. Enumerable.Repeat("999 . . . . . .", 7)]) { Balls = 2 });
+        app.Lose();
+        app.Tap("Continue");
+        app.SetAds(new() { NoFill = ["rewarded"] });
+        app.WatchAd();
+        app.WaitForTurn();
+        app.PlayTurn(0);
+        app.Lose();
+        app.Tap("Play again");
+        app.SetAds(new());
+        app.RunUntilAdsLoaded();
+        app.WaitForTurn();
+
+        app.Do(GameManager.instance.GameOver);
+        app.Run(1);
+        Assert.Null(app.FindControl("Continue"));
+        app.Tap("Play again");
+        app.WaitForTurn();
+
+        app.Do(GameManager.instance.GameOver);
+        app.AwaitControl("Continue");
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -70,7 +70,9 @@ public sealed partial class AppOpenAdsController
             return;
         }
 
-        if (!isShowingAllowed.AreAllConditionsMet() || AdsUtils.IsFraudBlocked || !_appOpenAd.CanShow)
+        // A player who has bought freedom from advertisements gets none that cover the game.
+        if (!AdsUtils.AdsEnabled || !isShowingAllowed.AreAllConditionsMet() || AdsUtils.IsFraudBlocked
+            || !_appOpenAd.CanShow)
             return;
 
         ReadyToShow.Value?.Invoke();

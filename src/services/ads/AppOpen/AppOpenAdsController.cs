@@ -96,7 +96,7 @@ public sealed partial class AppOpenAdsController : ServiceSingleton<AppOpenAdsCo
     {
         yield return Wait.For(Prepare());
         bool isDue = IsInitialized && Enabled && isColdLaunchEnabled.Value
-            && RecordLogin().TotalSeconds < maxAbsenceIntervalInSec.Value;
+            && RecordLogin().TotalSeconds < maxAbsenceIntervalInSec.Value && AdsUtils.AdsEnabled;
         if (isDue)
             yield return new BoundedWait(() => IsAdAvailable, WAIT_ADS_TRESHOLD_IN_SEC);
 
