@@ -75,6 +75,26 @@ public sealed class BoosterTests
         Assert.InRange(before - SecondsLeft, 0.5f, 10);
     }
 
+    [Fact]
+    public void A_refused_offer_leaves_the_early_timer_paused_and_a_restart_ends_the_booster()
+    {
+        using var app = Ready(BoosterGame());
+        app.Tap(BoosterButton);
+        app.Tap(Decline);
+        app.Run(5);
+        Assert.True(EarlyInters.instance.TimerPaused);
+
+        app.TakeBooster();
+        Assert.Equal(1.5f, Handler.CoinBoosterData!.MultiplierValue);
+        app.Run(3.6f);
+        Assert.False(EarlyInters.instance.TimerPaused);
+
+        app.Restart();
+        app.RunUntilReady();
+        Assert.Null(Handler.CoinBoosterData);
+        Assert.True(app.Shows(CoinBoosterButton.DEFAULT_TIMER_TEXT));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
