@@ -1,5 +1,6 @@
 using Bumpvale.Content;
 using Bumpvale.Local;
+using Bumpvale.Tests.Screens;
 using Plinkara.Scripts;
 using Quorvant.Meta;
 using VXKit.Ads;
@@ -93,6 +94,59 @@ public sealed class BoosterTests
         app.RunUntilReady();
         Assert.Null(Handler.CoinBoosterData);
         Assert.True(app.Shows(CoinBoosterButton.DEFAULT_TIMER_TEXT));
+    }
+
+    [Fact]
+    public void The_offer_opens_by_itself_when_the_restart_button_starts_the_third_game_and_then_not_until_a_booster_ran()
+    {
+        using var app = Ready(BoosterGame(gamesPlayed: 2).WithoutAdIntervals());
+
+        LoseAndPlayAgain(app);
+        app.RunUntil(() => CoinBoosterPopup.IsActive, limitSeconds: 3);
+        app.Tap(Decline);
+        LoseAndPlayAgain(app);
+        app.Run(2);
+        Assert.False(CoinBoosterPopup.IsActive);
+
+        app.TakeBooster();
+        app.RunUntil(() => Handler.CoinBoosterData is null && Handler.IsOn, limitSeconds: 320);
+        app.RunUntil(() => !app.Shows(ExpiredTitle));
+        LoseAndPlayAgain(app);
+        app.RunUntil(() => CoinBoosterPopup.IsActive, limitSeconds: 3);
+    }
+
+    [Fact]
+    public void The_menu_shows_the_button_only_while_a_booster_runs_a_pause_hides_it_and_the_menu_opens_no_offer()
+    {
+        using var app = Ready(BoosterGame(gamesPlayed: 2));
+        app.TapEach("pause", "home", "Leave");
+        app.Run(1);
+        Assert.Null(app.FindControl(BoosterButton));
+
+        app.Tap("Play");
+        app.Run(2);
+        Assert.False(CoinBoosterPopup.IsActive);
+        Assert.NotNull(app.FindControl(BoosterButton));
+
+        app.Tap("pause");
+        app.Run(1);
+        Assert.Null(app.FindControl(BoosterButton));
+        app.Tap("txt_resume");
+
+        app.TakeBooster();
+        app.Run(4);
+        app.TapEach("pause", "home", "Leave");
+        app.Run(1);
+        Assert.NotNull(app.FindControl(BoosterButton));
+    }
+
+    static void LoseAndPlayAgain(TestApp app)
+    {
+        app.RunUntilAdsLoaded();
+        app.Do(GameManager.instance.GameOver);
+        app.Tap("txt_no_thanks");
+        app.WatchAd();
+        app.Tap("txt_play_again");
     }
 
     [Theory]
