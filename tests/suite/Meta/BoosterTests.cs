@@ -24,9 +24,11 @@ public sealed class BoosterTests
         Assert.InRange(SecondsLeft, 59, 60);
         Assert.True(app.Shows("0:59") || app.Shows("1:00"));
 
-        app.Run(10);
+        app.Tap(BoosterButton);
+        Assert.True(CoinBoosterConfirmationPopup.IsActive && !CoinBoosterPopup.IsActive);
+        app.Run(6);
         float beforeAd = SecondsLeft;
-        Assert.InRange(beforeAd, 49, 50);
+        Assert.InRange(beforeAd, 45, 52);
         Assert.True(app.Shows($"0:{(int)beforeAd:00}"));
 
         app.Do(() => AdNetworksManager.instance.ShowInterstitialStandard());
@@ -36,7 +38,9 @@ public sealed class BoosterTests
         Assert.InRange(SecondsLeft, beforeAd - 0.5f, beforeAd);
         Assert.True(app.Shows($"0:{(int)SecondsLeft:00}"));
 
-        app.RunUntil(() => Handler.CoinBoosterData is null, limitSeconds: 52);
+        app.RunUntil(() => SecondsLeft < CoinBoosterData.ExpiringPeriod - 0.5f, limitSeconds: 52);
+        Assert.Equal(CoinBoosterButton.PulseState, VisibleButton()._animator.CurrentState);
+        app.RunUntil(() => Handler.CoinBoosterData is null, limitSeconds: 11);
         Assert.True(app.Shows(CoinBoosterButton.DEFAULT_TIMER_TEXT));
         app.Run(0.8f);
         Assert.True(app.Shows(ExpiredTitle));
@@ -210,6 +214,8 @@ public sealed class BoosterTests
         var again = app.PlaceOf(BoosterButton);
         Assert.Equal(0, Vector2.Distance(moved.Centre, again.Centre), tolerance: 0.5f);
     }
+
+    static CoinBoosterButton VisibleButton() => Scene.FindAll<CoinBoosterButton>().Single(button => button.visible);
 
     static bool Holds(Rect outer, Rect inner) => inner.Inflated(-0.5f) is var shrunk
         && outer.Contains(shrunk.Min) && outer.Contains(shrunk.Max);
