@@ -164,6 +164,27 @@ public sealed class BonusPopupTests
     }
 
     [Fact]
+    public void A_welcome_back_offer_without_its_configuration_still_answers_and_is_paid_once_claimed()
+    {
+        using var app = Ready(Bonuses
+            .WithOffers(new() { HasConfiguration = false })
+            .WithRemote(InactivityPopupCoinCounter.key, "+{0:"));
+        app.Leave(TimeSpan.FromHours(5));
+        app.AwaitPopup();
+        app.Run(0.5f);
+
+        Assert.True(HasInactivityOffer);
+        Assert.True(app.Shows("+100<sprite=0>"));
+        Assert.Contains(app.Platform.Notifications.Scheduled.Values, reminder => reminder.Title == "Bonus Reward");
+
+        app.Tap("Get 100");
+        app.WatchAd();
+        app.AwaitClosed();
+        Assert.Equal(["consumed"], app.OfferStates());
+        Assert.Equal(100, app.Platform.Backend.Player.Balance);
+    }
+
+    [Fact]
     public void No_interstitial_shows_until_the_last_of_two_popups_has_closed()
     {
         using var app = Ready(Bonuses.WithoutAdIntervals());

@@ -16,6 +16,9 @@ sealed class Markup(Theme theme, Font plainFont)
 {
     public const float SpriteSize = 0.95f * Font.LayoutSize;
 
+    /// <summary>The room on each side of an inline sprite, which has no side bearings of its own as a letter has.</summary>
+    const float SpriteBearing = 0.06f * Font.LayoutSize;
+
     readonly List<Glyph> _glyphs = [];
     readonly Stack<Color?> _colors = new([null]);
     bool _isBold;
@@ -52,7 +55,7 @@ sealed class Markup(Theme theme, Font plainFont)
         else if (tag.StartsWith("color=") && Color.TryParse(ValueOf(tag), out var color))
             _colors.Push(color);
         else if (tag.StartsWith("sprite") && FindSprite(ValueOf(tag)) is { } sprite)
-            _glyphs.Add(new(default, 0, SpriteSize, plainFont, _colors.Peek(), sprite));
+            _glyphs.Add(new(default, 0, SpriteSize + 2 * SpriteBearing, plainFont, _colors.Peek(), sprite));
         else
             return false;
         return true;
