@@ -48,6 +48,9 @@ public sealed class ScreenPictures
                 Prototype(new(width, height), app => app.SavePng(Path.Combine(folder, $"{width}x{height}-prototype.png")));
             }
 
+            if (chosen is not null)
+                Showcase(folder);
+
             Assert.NotEmpty(saved);
             Assert.All(saved, path => Assert.True(new FileInfo(path).Length > 1000, path));
         }
@@ -109,6 +112,32 @@ public sealed class ScreenPictures
         });
         app.Run(0.2f);
         look(app, "skin-balls");
+    }
+
+    /// <summary>The main menu and a game in progress, as the project's own pages show them.</summary>
+    static void Showcase(string folder)
+    {
+        var board = new Board(
+            "24 . 24 + 24 . 24", ". 23 17 . c 23 .", "22 . . - . 9 22",
+            "14 21 . . . . |", ". . v . . 40 5", "3 . . . . . 11")
+        {
+            Score = 24,
+            Best = 57,
+            Coins = 248,
+            Balls = 23,
+        };
+        using var app = TestApp.Play(board);
+        app.RunUntilAdsLoaded();
+        app.Aim(-12);
+        app.Run(0.5f);
+        app.SavePng(Path.Combine(folder, "game.png"), PictureHeight);
+        app.Release();
+        app.WaitForTurn();
+
+        app.TapEach("pause", "home", "txt_leave");
+        app.AwaitControl("txt_play");
+        app.Run(1);
+        app.SavePng(Path.Combine(folder, "menu.png"), PictureHeight);
     }
 
     static void Prototype(ScreenMetrics screen, Action<TestApp> look)
