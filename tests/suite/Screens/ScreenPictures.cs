@@ -44,6 +44,7 @@ public sealed class ScreenPictures
                     ScreenTour.Take(screen, language, Save);
                     Tutorial(screen, language, Save);
                     Skins(screen, language, Save);
+                    WithoutVideos(screen, language, Save);
                 }
                 Prototype(new(width, height), app => app.SavePng(Path.Combine(folder, $"{width}x{height}-prototype.png")));
             }
@@ -112,6 +113,19 @@ public sealed class ScreenPictures
         });
         app.Run(0.2f);
         look(app, "skin-balls");
+    }
+
+    /// <summary>The buttons that wait for a video, on a lost game and in the shop.</summary>
+    static void WithoutVideos(ScreenMetrics screen, SystemLanguage language, Action<TestApp, string> look)
+    {
+        using var app = TestApp.Play((Board.AboutToLose.ToSetup() with { Screen = screen }).WithoutAdFill());
+        app.Do(() => LanguageController.ChangeLanguage(language));
+        app.PlayTurn(0);
+        app.Run(1);
+        look(app, "game-over-waiting");
+        app.Tap("txt_ball_skins");
+        app.Run(0.8f);
+        look(app, "shop-waiting");
     }
 
     /// <summary>The main menu and a game in progress, as the project's own pages show them.</summary>
