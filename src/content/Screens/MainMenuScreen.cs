@@ -40,6 +40,10 @@ static class MainMenuScreen
             .With(menu, new GUICanvas());
     }
 
-    static SceneObject Small(SceneObject button) =>
-        button.Sized(HalfWidth, 128).Set<Text>(label => label.FontSize = 44);
+    // Narrower margins than a full button's, which a long word such as the Ukrainian for settings needs.
+    static SceneObject Small(SceneObject button) => button.Sized(HalfWidth, 128).Set<Text>(label =>
+    {
+        label.FontSize = 44;
+        label.SceneObject.Rect = AnchoredRect.Fill(left: 14, right: 14, bottom: 9);
+    });
 }

@@ -17,7 +17,7 @@ static class TutorialMap
     /// <summary>Null unless the text holds six rows that fit the board and could be saved.</summary>
     public static BlockSaveable[][]? Parse(string text, RowsGenerator grid)
     {
-        var rows = text.Replace(" ", "").Split(':').Take(RowCount)
+        var rows = string.Concat(text.Where(character => !char.IsWhiteSpace(character))).Split(':').Take(RowCount)
             .Select(row => row.Split(',').Select(ParseCell).ToArray())
             .ToArray();
         if (rows.Length < RowCount || rows.Any(row => row.Length > grid.numberOfBrickPerRow || row.Contains(null)))

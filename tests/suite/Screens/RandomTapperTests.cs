@@ -1,11 +1,13 @@
 using Bumpvale.Content;
 using Plinkara.Scripts;
+using Xunit.Abstractions;
 
 namespace Bumpvale.Tests.Screens;
 
-public sealed class RandomTapperTests
+public sealed class RandomTapperTests(ITestOutputHelper output)
 {
-    const int Moves = 1500;
+    // A longer run, such as 50000 moves, can be asked for through BUMPVALE_TAPPER_MOVES.
+    const int DefaultMoves = 1500;
     const int MovesBetweenChecks = 250;
 
     /// <summary>The controls that lead towards a game, the most direct first.</summary>
@@ -15,6 +17,7 @@ public sealed class RandomTapperTests
     [Theory]
     [InlineData(1, 2)]
     [InlineData(2, 0)]
+    [InlineData(3, 1)]
     public void Tapping_at_random_logs_no_error_and_never_strands_the_player(int seed, int tutorialType)
     {
         var setup = new TestSetup { FirstScene = GameScene.Name, Seed = seed }
@@ -27,7 +30,10 @@ public sealed class RandomTapperTests
         var chance = new Chance(seed);
         HashSet<string> seen = [];
 
-        for (int move = 1; move <= Moves; move++)
+        int moves = int.TryParse(Environment.GetEnvironmentVariable("BUMPVALE_TAPPER_MOVES"), out int asked)
+            ? asked
+            : DefaultMoves;
+        for (int move = 1; move <= moves; move++)
         {
             MakeMove(app, chance);
             seen.UnionWith(app.ReachableControls.Select(control => control.SceneObject.Name));
@@ -38,6 +44,7 @@ public sealed class RandomTapperTests
         }
 
         Assert.Superset(new HashSet<string>([.. WaysOn, "Language", "rainbow", "Undo"]), seen);
+        output.WriteLine($"Seed {seed}: {moves} moves in {Time.Unscaled / 60:F1} minutes of the app's time.");
     }
 
     static void MakeMove(TestApp app, Chance chance)

@@ -100,6 +100,44 @@ public sealed class RouteTests
     }
 
     [Theory]
+    [InlineData("Ball skins")]
+    [InlineData("Ball skins", "rose")]
+    [InlineData("Settings")]
+    [InlineData("Settings", "Language")]
+    public void The_back_key_leads_from_every_screen_of_the_menu_back_to_it(params string[] route)
+    {
+        using var app = TestApp.Start(Board.None);
+        app.TapEach(route);
+        int screensOpened = route.Count(step => step != "Language");
+        for (int press = 0; press < screensOpened; press++)
+        {
+            Assert.Null(app.FindControl("txt_play"));
+            app.Run(0.3f);
+            app.PressKey(Key.Back);
+        }
+
+        app.AwaitControl("txt_play");
+        Assert.True(ScreenAssets.IsMainMenuActive.Value);
+    }
+
+    [Fact]
+    public void The_back_key_leads_from_a_lost_game_through_the_menu_to_a_new_game()
+    {
+        using var app = TestApp.Play(Board.AboutToLose);
+        app.Lose();
+        app.AwaitControl("txt_no_thanks");
+
+        app.PressKey(Key.Back);
+        app.AwaitControl("Play again");
+        app.PressKey(Key.Back);
+        app.AwaitControl("Play");
+        app.Tap("Play");
+        app.WaitForTurn();
+
+        Assert.Equal((1, 1f), (app.Score, Time.Scale));
+    }
+
+    [Theory]
     [InlineData("Play again")]
     [InlineData("home", "Play")]
     [InlineData("Ball skins", "back", "Play")]

@@ -59,6 +59,39 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void After_the_tutorial_a_new_player_loses_a_game_visits_the_shop_and_plays_again()
+    {
+        using var app = FirstGame(FreshInstall);
+        var player = new ScriptedPlayer(app, seed: 3);
+        for (int turn = 0; !app.IsLost && (turn < 5 || !TutorialController.IsCompleted); turn++)
+        {
+            app.RunUntil(() => !app.App.IsPaused);
+            app.PlayTurn(player.SensibleAngle());
+        }
+        while (!app.IsLost)
+        {
+            app.RunUntil(() => !app.App.IsPaused);
+            app.PlayTurn(player.RandomAngle());
+        }
+
+        app.RunUntil(() => app.FindControl("txt_no_thanks") is not null || app.FindControl("txt_play_again") is not null);
+        if (app.FindControl("txt_no_thanks") is not null)
+            app.Tap("txt_no_thanks");
+        app.RunUntil(() => !app.App.IsPaused && app.Shows("Game over"), 20);
+        int coins = app.Coins;
+        app.TapEach("Ball skins", "rose");
+        Assert.Equal(coins >= 200 ? "rose" : "ball", Skin.SkinCurrentName);
+        if (coins < 200)
+            app.Tap("Got it");
+        app.TapEach("back", "Play");
+        app.WaitForTurn();
+
+        Assert.Equal((1, 1, 1f), (app.Score, app.Balls, Time.Scale));
+        Assert.True(TutorialController.IsCompleted);
+        Assert.False(app.Shows(AimMessage) || Hand.SceneObject.Active);
+    }
+
+    [Fact]
     public void Breaking_the_dangerous_row_ends_the_tutorial_and_later_games_are_ordinary()
     {
         var setup = new Board("9 . . . . . .", "", "", "", "", ". . . 2 . . .") { Balls = 3 }.ToSetup();
@@ -77,14 +110,19 @@ public sealed class TutorialTests
         Assert.Equal((1, 1), (app.Score, app.Balls));
     }
 
-    [Fact]
-    public void The_tutorial_goes_on_where_it_was_after_a_crash()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_tutorial_goes_on_where_it_was_after_a_restart_or_a_crash(bool crashes)
     {
         using var app = FirstGame(FreshInstall);
         app.PlayTurn(70);
         var before = app.Bricks.Select(brick => brick.life).ToList();
 
-        app.Crash();
+        if (crashes)
+            app.Crash();
+        else
+            app.Restart();
         app.WaitForTurn();
         app.Run(1);
 
@@ -100,7 +138,7 @@ public sealed class TutorialTests
     public void A_remote_map_sets_the_rows_and_the_starting_balls()
     {
         using var app = FirstGame(FreshInstall
-            .WithRemote("tutorial_new_map", "9 : c, 0, +, 12 : 1 : 1 : 1 : 1")
+            .WithRemote("tutorial_new_map", "9 :\tc, 0, +, 12\n: 1 : 1 : 1 : 1")
             .WithRemote("tutorial_starting_ammo", 6));
 
         Assert.Equal(6, app.Balls);
