@@ -109,8 +109,13 @@ public sealed class IdentityTests
         app.Run(6);
 
         Assert.Equal(requests, app.CountRequests("unifiedid/*") + app.CountRequests("rampid/*"));
-        Assert.Empty(app.Platform.Ads.Mediation.ExtraParameters);
-        Assert.Null(app.Platform.BridgedAdNetwork.UnifiedIds);
+        var platform = app.Platform;
+        Assert.Empty(platform.Ads.Mediation.ExtraParameters);
+        Assert.Null(platform.BridgedAdNetwork.UnifiedIds);
+        Assert.Equal((0, null), (platform.AdTargeting.ExtendedUserIds.Count, platform.AdTargeting.Envelope));
+        Assert.Empty(platform.Ads.HeaderBidding.ExternalUserIds);
+        Assert.Empty(platform.Ads.Audio.ExtendedUserIds);
+        Assert.Equal("", LiveRampController.instance.Envelope);
     }
 
     static PathRule Reply(string token) => new()

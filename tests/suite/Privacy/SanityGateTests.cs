@@ -110,6 +110,45 @@ public sealed class SanityGateTests
         Assert.True(app.App.IsQuitRequested);
     }
 
+    [Fact]
+    public void A_request_in_flight_covers_nothing_and_a_touch_on_the_cover_asks_again()
+    {
+        using var app = TestApp.Start(Gated(new() { AllowVpn = false }, Vpn)
+            .WithBackendRule(Check, new() { DelaySeconds = 2 }));
+        app.GiveConsent();
+        app.RunUntil(() => app.CountRequests(Check) == 1);
+        app.Do(Gate.TryAgainClick);
+        app.Run(1);
+        Assert.False(Gate.isTestPassed || IsCovered);
+        Assert.Empty(app.Platform.Dialogs.Open);
+        Assert.Equal(1, app.CountRequests(Check));
+        WaitForDialog(app, VpnCheckerPopups._MSG_TEXT);
+
+        app.Tap("Ok");
+        app.SetLocalServices(AdaptersSection.Name, NoVpn);
+        app.Tap("GateCover");
+        app.Run(0.2f);
+        Assert.False(IsCovered);
+        app.RunUntil(Gate.GetIsTestPassed, limitSeconds: 3);
+        Assert.Equal(2, app.CountRequests(Check));
+        Assert.Empty(app.Platform.Dialogs.Open);
+    }
+
+    [Fact]
+    public void A_return_soon_after_the_launch_asks_nothing_new()
+    {
+        using var app = TestApp.Start(Gated(new() { AllowVpn = false }, NoVpn));
+        app.GiveConsent();
+        app.RunUntil(Gate.GetIsTestPassed);
+        Assert.True(Time.Real < 3, $"consent took {Time.Real} s");
+
+        app.SetLocalServices(AdaptersSection.Name, Vpn);
+        app.Leave(TimeSpan.FromSeconds(0.1));
+        app.Run(1);
+
+        Assert.Equal((true, 1), (Gate.isTestPassed, app.CountRequests(Check)));
+    }
+
     [Theory]
     [InlineData(" ", "support@korvel.example", "support@korvel.example")]
     [InlineData("a?bcc=b&c@help.example", "a?bcc=b&c@help.example", "a%3Fbcc%3Db%26c@help.example")]
