@@ -112,6 +112,10 @@ public sealed class FraudDetectorTests
 
         Assert.False(Detector.IsBlocked || Detector.IsBlockerEnabled || Popup.IsVisible);
         Assert.Equal("", app.Disk.Stored["__FraudCaseId"]);
+        string[] answers = [WrongAnswer, "automation_blocker_true_input"];
+        Assert.Equal(
+            isBlocked ? [WrongAnswer] : [],
+            app.Platform.Analytics.Read().Select(record => record.Name).Where(answers.Contains));
     }
 
     [Fact]

@@ -90,6 +90,19 @@ public sealed class SanityGateTests
         Assert.Empty(app.ReachableControls);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_warning_follows_the_detection_even_when_the_server_is_not_told(bool skip)
+    {
+        using var app = TestApp.Start(Gated(new() { ValidUser = false }, Vpn).WithRemote("vpn_check_skip", skip));
+        app.GiveConsent();
+        WaitForDialog(app, VpnCheckerPopups._MSG_TEXT);
+
+        Assert.Equal(VpnCheckerPopups._MSG_HEADER, app.Platform.Dialogs.Open[0].Title);
+        Assert.Equal(skip ? "false" : "true", app.Platform.Backend.RequestsTo(Check)[0].Headers["vd"]);
+    }
+
     [Fact]
     public void A_VPN_that_was_turned_on_meanwhile_is_tested_at_the_return_to_the_foreground()
     {
