@@ -48,6 +48,21 @@ public sealed class SanityGateTests
             request.RawQuery.Split('&').Select(pair => pair.Split('=')[0]));
     }
 
+    [Fact]
+    public void The_request_waits_for_the_users_ids()
+    {
+        using var app = TestApp.Start(Gated(new(), NoVpn)
+            .WithLocalServices(IdsSection.Name, new IdsSection { DelaySeconds = 6 }));
+        app.GiveConsent();
+        app.Run(1);
+        Assert.False(VXKit.UserId.UserIdController.instance.IsGettersDone);
+        Assert.Equal((false, 0), (Gate.isTestPassed, app.CountRequests(Check)));
+
+        app.RunUntil(Gate.GetIsTestPassed, limitSeconds: 6);
+
+        Assert.Contains("gaid=", app.Platform.Backend.RequestsTo(Check)[0].RawQuery, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("utun3", true, true, false, "true", 1)]
     [InlineData("ppp0", true, true, true, "false", 1)]
