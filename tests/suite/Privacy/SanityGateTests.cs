@@ -84,6 +84,12 @@ public sealed class SanityGateTests
         Assert.All(reports, report => Assert.Equal(
             (name, header, "low", "true", null),
             (report["vpn_interface_name"], report["vd"], report["fraudScore"], report["c_adv"], report["idfv"])));
+        Assert.All(reports, report => Assert.Equal(
+            [
+                "package", "gameVersion", "vd", "isValidUser", "isUsingVpn", "isFromAllowedCountry", "fraudScore",
+                "vpn_interface_name", "gaid", "user_id", "c_adv",
+            ],
+            report.Parameters.Keys));
     }
 
     [Fact]
@@ -230,6 +236,33 @@ public sealed class SanityGateTests
         Assert.Equal(
             System.Net.NetworkInformation.NetworkInterface.GetAllNetworkInterfaces().Select(adapter => adapter.Name),
             App.Get<INetworkAdapters>().List().Select(adapter => adapter.Name));
+    }
+
+    [Fact]
+    public void The_adapters_are_scanned_at_most_once_a_frame()
+    {
+        var adapters = new CountedAdapters();
+        using var app = TestApp.Start(TestSetup.Services with
+        {
+            BeforeStart = launch => launch.App.Provide<INetworkAdapters>(adapters),
+        });
+
+        app.Do(() => Assert.True(VpnDetector.IsVpnDetected() && VpnDetector.IsVpnDetected()));
+        Assert.Equal(1, adapters.Scans);
+        app.Step();
+        app.Do(() => VpnDetector.IsVpnDetected());
+        Assert.Equal((2, "tun0"), (adapters.Scans, VpnDetector.FoundVpnInterfaceName));
+    }
+
+    sealed class CountedAdapters : INetworkAdapters
+    {
+        public int Scans { get; private set; }
+
+        public IReadOnlyList<NetworkAdapter> List()
+        {
+            Scans++;
+            return [new("eth0"), new("tun0")];
+        }
     }
 
     static void WaitForDialog(TestApp app, string message)
