@@ -28,10 +28,17 @@ public sealed record MotionSection
 /// </summary>
 sealed class PointerMotion(LocalServicesFile services) : IMotionSensors
 {
-    const int TravelFrames = 3;
+    /// <summary>Steps in one direction that make a way, rather than a jump or two.</summary>
+    const int TravelSteps = 3;
 
     /// <summary>A longer way in one frame, as a share of the screen's width, is a jump.</summary>
     const float LongestStep = 0.25f;
+
+    /// <summary>
+    /// A mouse may report less often than frames are drawn, so frames without a step do not end a way until this many
+    /// seconds have passed.
+    /// </summary>
+    const float LongestPauseSeconds = 0.1f;
 
     static readonly Vector3 Down = new(0, 0, -1);
     static readonly Vector3 Tremor = new(0.2f, 0.2f, 0);
@@ -39,7 +46,9 @@ sealed class PointerMotion(LocalServicesFile services) : IMotionSensors
     bool _isGyroscopeOn;
     int _frame = -1;
     Vector2 _position;
-    int _framesTravelled;
+    Vector2 _lastStep;
+    float _lastStepTime = float.NegativeInfinity;
+    int _steps;
 
     public void EnableGyroscope(float updateIntervalSeconds) => _isGyroscopeOn = true;
 
@@ -50,7 +59,7 @@ sealed class PointerMotion(LocalServicesFile services) : IMotionSensors
         if (source == MotionSource.None)
             return default;
 
-        bool isHeld = source == MotionSource.Hand || _framesTravelled >= TravelFrames;
+        bool isHeld = source == MotionSource.Hand || _steps >= TravelSteps;
         var shake = !isHeld ? Vector3.Zero : _frame % 2 == 0 ? Tremor : -Tremor;
         return _isGyroscopeOn ? new(shake, Down, shake, Down + shake) : new() { RawAcceleration = Down + shake };
     }
@@ -61,8 +70,20 @@ sealed class PointerMotion(LocalServicesFile services) : IMotionSensors
             return;
 
         var position = App.Current.Input.Position;
-        float step = Vector2.Distance(position, _position) / Screen.Size.X;
-        _framesTravelled = _frame == Time.FrameCount - 1 && step is > 0 and <= LongestStep ? _framesTravelled + 1 : 0;
+        var step = position - _position;
+        bool isPaused = Time.Unscaled - _lastStepTime > LongestPauseSeconds;
         (_frame, _position) = (Time.FrameCount, position);
+        if (step == Vector2.Zero)
+        {
+            if (isPaused)
+                _steps = 0;
+            return;
+        }
+
+        // A clicker that hops between a few points turns back, where a hand goes on.
+        bool isJump = step.Length() / Screen.Size.X > LongestStep;
+        bool goesOn = !isPaused && Vector2.Dot(step, _lastStep) >= 0;
+        _steps = isJump ? 0 : goesOn ? _steps + 1 : 1;
+        (_lastStep, _lastStepTime) = (step, Time.Unscaled);
     }
 }

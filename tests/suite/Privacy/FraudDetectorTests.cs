@@ -20,6 +20,7 @@ public sealed class FraudDetectorTests
     [InlineData(3, 17, 0, true, false)]
     [InlineData(3, 21, 0, true, true)]
     [InlineData(0, 21, 150, true, true)]
+    [InlineData(0, 21, 60, true, true)]
     [InlineData(5, 60, 0, true, false)]
     [InlineData(3, 30, 0, false, false)]
     public void Steady_taps_that_stand_still_or_jump_make_a_check_pending(
@@ -55,6 +56,30 @@ public sealed class FraudDetectorTests
                 Assert.False(Detector.IsBlockerEnabled);
             }
         }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void A_mouse_that_reports_less_often_than_frames_are_drawn_still_moves_a_hand(int framesPerReport)
+    {
+        using var app = TestApp.Start(Watched);
+
+        for (int shot = 0; Time.Now < 60; shot++)
+        {
+            var from = Spot + new Vector2(shot % 2 * 200, 0);
+            app.Press(from);
+            for (int report = 1; report <= 8; report++)
+            {
+                app.App.Input.MovePointer(from + new Vector2(0, 25 * report));
+                app.Step(framesPerReport);
+            }
+            app.Release();
+            app.Run(1.5f);
+        }
+
+        Assert.False(Detector.IsBlockerEnabled);
     }
 
     [Fact]
@@ -112,6 +137,10 @@ public sealed class FraudDetectorTests
 
         Assert.False(Detector.IsBlocked || Detector.IsBlockerEnabled || Popup.IsVisible);
         Assert.Equal("", app.Disk.Stored["__FraudCaseId"]);
+        string[] answers = [WrongAnswer, "automation_blocker_true_input"];
+        Assert.Equal(
+            isBlocked ? [WrongAnswer] : [],
+            app.Platform.Analytics.Read().Select(record => record.Name).Where(answers.Contains));
     }
 
     [Fact]

@@ -60,6 +60,29 @@ public sealed class IdentityTests
     }
 
     [Theory]
+    [InlineData("soon", "2001-01-01T10:30:00Z")]
+    [InlineData("2001-01-01T10:00:00Z", "2001-01-01T09:30:00Z")]
+    public void A_token_with_stamps_that_make_no_duration_is_never_renewed(string refreshFrom, string identityExpires)
+    {
+        using var app = TestApp.Start(WithTokens.WithBackendRule(Token, new()
+        {
+            Body = $$"""
+                {"advertisingToken": "odd", "refreshFrom": "{{refreshFrom}}",
+                 "identityExpires": "{{identityExpires}}", "refreshExpires": "2001-01-01T11:00:00Z"}
+                """,
+        }));
+        app.GiveConsent();
+        app.Run(1);
+
+        Return(app, minutes: 120);
+
+        Assert.Equal(("odd", 0, 1), (HandedToken(app), app.CountRequests(Refresh), app.CountRequests(Token)));
+        Assert.Contains(
+            "[UnifiedIdController] [IsTokenExpired] Failed to parse time stamps",
+            app.Log.TakeErrors().Select(error => error.Message));
+    }
+
+    [Theory]
     [InlineData(false, "", "bumpvale")]
     [InlineData(true, "remote-id", "remote-id")]
     public void An_envelope_reaches_all_five_SDKs(bool gdpr, string remoteId, string usedId)
@@ -109,8 +132,13 @@ public sealed class IdentityTests
         app.Run(6);
 
         Assert.Equal(requests, app.CountRequests("unifiedid/*") + app.CountRequests("rampid/*"));
-        Assert.Empty(app.Platform.Ads.Mediation.ExtraParameters);
-        Assert.Null(app.Platform.BridgedAdNetwork.UnifiedIds);
+        var platform = app.Platform;
+        Assert.Empty(platform.Ads.Mediation.ExtraParameters);
+        Assert.Null(platform.BridgedAdNetwork.UnifiedIds);
+        Assert.Equal((0, null), (platform.AdTargeting.ExtendedUserIds.Count, platform.AdTargeting.Envelope));
+        Assert.Empty(platform.Ads.HeaderBidding.ExternalUserIds);
+        Assert.Empty(platform.Ads.Audio.ExtendedUserIds);
+        Assert.Equal("", LiveRampController.instance.Envelope);
     }
 
     static PathRule Reply(string token) => new()

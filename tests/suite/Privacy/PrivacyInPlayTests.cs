@@ -58,6 +58,24 @@ public sealed class PrivacyInPlayTests
     }
 
     [Fact]
+    public void The_game_asks_for_a_check_after_a_new_row_and_when_it_really_ends()
+    {
+        using var app = TestApp.Play(Board.AboutToLose with { DetectsRobots = true });
+
+        app.PlayTurn(0);
+        app.Run(3);
+        app.Tap("txt_no_thanks");
+        app.Run(1);
+
+        Assert.Equal(
+            [
+                "[RowsManager][CheckIfHaveToSpawnNewRow] Check fraud passed: True",
+                "[GameManager][GameOver] Check fraud passed: True",
+            ],
+            app.Log.Messages.Where(message => message.Contains("Check fraud passed", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void The_launch_asks_for_consent_and_advertising_follows_every_change_before_anyone_else_hears()
     {
         using var app = TestApp.Start(TestSetup.Services.InRegion(gdpr: true));

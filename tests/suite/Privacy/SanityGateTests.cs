@@ -48,6 +48,21 @@ public sealed class SanityGateTests
             request.RawQuery.Split('&').Select(pair => pair.Split('=')[0]));
     }
 
+    [Fact]
+    public void The_request_waits_for_the_users_ids()
+    {
+        using var app = TestApp.Start(Gated(new(), NoVpn)
+            .WithLocalServices(IdsSection.Name, new IdsSection { DelaySeconds = 6 }));
+        app.GiveConsent();
+        app.Run(1);
+        Assert.False(VXKit.UserId.UserIdController.instance.IsGettersDone);
+        Assert.Equal((false, 0), (Gate.isTestPassed, app.CountRequests(Check)));
+
+        app.RunUntil(Gate.GetIsTestPassed, limitSeconds: 6);
+
+        Assert.Contains("gaid=", app.Platform.Backend.RequestsTo(Check)[0].RawQuery, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("utun3", true, true, false, "true", 1)]
     [InlineData("ppp0", true, true, true, "false", 1)]
@@ -69,6 +84,12 @@ public sealed class SanityGateTests
         Assert.All(reports, report => Assert.Equal(
             (name, header, "low", "true", null),
             (report["vpn_interface_name"], report["vd"], report["fraudScore"], report["c_adv"], report["idfv"])));
+        Assert.All(reports, report => Assert.Equal(
+            [
+                "package", "gameVersion", "vd", "isValidUser", "isUsingVpn", "isFromAllowedCountry", "fraudScore",
+                "vpn_interface_name", "gaid", "user_id", "c_adv",
+            ],
+            report.Parameters.Keys));
     }
 
     [Fact]
@@ -90,6 +111,19 @@ public sealed class SanityGateTests
         Assert.Empty(app.ReachableControls);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_warning_follows_the_detection_even_when_the_server_is_not_told(bool skip)
+    {
+        using var app = TestApp.Start(Gated(new() { ValidUser = false }, Vpn).WithRemote("vpn_check_skip", skip));
+        app.GiveConsent();
+        WaitForDialog(app, VpnCheckerPopups._MSG_TEXT);
+
+        Assert.Equal(VpnCheckerPopups._MSG_HEADER, app.Platform.Dialogs.Open[0].Title);
+        Assert.Equal(skip ? "false" : "true", app.Platform.Backend.RequestsTo(Check)[0].Headers["vd"]);
+    }
+
     [Fact]
     public void A_VPN_that_was_turned_on_meanwhile_is_tested_at_the_return_to_the_foreground()
     {
@@ -108,6 +142,45 @@ public sealed class SanityGateTests
         app.PressKey(Key.Back);
         app.Step();
         Assert.True(app.App.IsQuitRequested);
+    }
+
+    [Fact]
+    public void A_request_in_flight_covers_nothing_and_a_touch_on_the_cover_asks_again()
+    {
+        using var app = TestApp.Start(Gated(new() { AllowVpn = false }, Vpn)
+            .WithBackendRule(Check, new() { DelaySeconds = 2 }));
+        app.GiveConsent();
+        app.RunUntil(() => app.CountRequests(Check) == 1);
+        app.Do(Gate.TryAgainClick);
+        app.Run(1);
+        Assert.False(Gate.isTestPassed || IsCovered);
+        Assert.Empty(app.Platform.Dialogs.Open);
+        Assert.Equal(1, app.CountRequests(Check));
+        WaitForDialog(app, VpnCheckerPopups._MSG_TEXT);
+
+        app.Tap("Ok");
+        app.SetLocalServices(AdaptersSection.Name, NoVpn);
+        app.Tap("GateCover");
+        app.Run(0.2f);
+        Assert.False(IsCovered);
+        app.RunUntil(Gate.GetIsTestPassed, limitSeconds: 3);
+        Assert.Equal(2, app.CountRequests(Check));
+        Assert.Empty(app.Platform.Dialogs.Open);
+    }
+
+    [Fact]
+    public void A_return_soon_after_the_launch_asks_nothing_new()
+    {
+        using var app = TestApp.Start(Gated(new() { AllowVpn = false }, NoVpn));
+        app.GiveConsent();
+        app.RunUntil(Gate.GetIsTestPassed);
+        Assert.True(Time.Real < 3, $"consent took {Time.Real} s");
+
+        app.SetLocalServices(AdaptersSection.Name, Vpn);
+        app.Leave(TimeSpan.FromSeconds(0.1));
+        app.Run(1);
+
+        Assert.Equal((true, 1), (Gate.isTestPassed, app.CountRequests(Check)));
     }
 
     [Theory]
@@ -163,6 +236,33 @@ public sealed class SanityGateTests
         Assert.Equal(
             System.Net.NetworkInformation.NetworkInterface.GetAllNetworkInterfaces().Select(adapter => adapter.Name),
             App.Get<INetworkAdapters>().List().Select(adapter => adapter.Name));
+    }
+
+    [Fact]
+    public void The_adapters_are_scanned_at_most_once_a_frame()
+    {
+        var adapters = new CountedAdapters();
+        using var app = TestApp.Start(TestSetup.Services with
+        {
+            BeforeStart = launch => launch.App.Provide<INetworkAdapters>(adapters),
+        });
+
+        app.Do(() => Assert.True(VpnDetector.IsVpnDetected() && VpnDetector.IsVpnDetected()));
+        Assert.Equal(1, adapters.Scans);
+        app.Step();
+        app.Do(() => VpnDetector.IsVpnDetected());
+        Assert.Equal((2, "tun0"), (adapters.Scans, VpnDetector.FoundVpnInterfaceName));
+    }
+
+    sealed class CountedAdapters : INetworkAdapters
+    {
+        public int Scans { get; private set; }
+
+        public IReadOnlyList<NetworkAdapter> List()
+        {
+            Scans++;
+            return [new("eth0"), new("tun0")];
+        }
     }
 
     static void WaitForDialog(TestApp app, string message)
