@@ -71,6 +71,22 @@ public sealed class VolleyTests
     }
 
     [Fact]
+    public void Balls_that_meet_head_on_pass_through_each_other()
+    {
+        using var app = TestApp.Play(Board.Quiet with { Balls = 2 });
+        app.Shoot(0);
+        app.Run(0.15f);
+        var (left, right) = (app.BallsInFlight[0], app.BallsInFlight[1]);
+        (left.rigidBody.Position, left.rigidBody.Velocity) = (new(-1, 0), new(Speed, 0));
+        (right.rigidBody.Position, right.rigidBody.Velocity) = (new(1, 0), new(-Speed, 0));
+
+        app.Run(0.25f);
+
+        Assert.True(left.SceneObject.Position.X > 1 && right.SceneObject.Position.X < -1);
+        Assert.Equal((new Vector2(Speed, 0), new Vector2(-Speed, 0)), (left.rigidBody.Velocity, right.rigidBody.Velocity));
+    }
+
+    [Fact]
     public void Fast_forward_doubles_the_balls_in_flight_and_those_still_to_come()
     {
         using var app = TestApp.Play(Board.Quiet with { Balls = 8 });
