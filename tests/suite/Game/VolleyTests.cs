@@ -99,6 +99,7 @@ public sealed class VolleyTests
 
         Assert.Equal(8, app.BallsInFlight.Count);
         Assert.All(app.BallsInFlight, ball => Assert.Equal(2 * Speed, ball.rigidBody.Velocity.Length(), 0.01f));
+        Assert.All(app.BallsInFlight, ball => Assert.True(ball.speededUp));
         Assert.Null(app.FindControl("FastForward"));
 
         app.Do(ShootHandler.instance.Speedup);
