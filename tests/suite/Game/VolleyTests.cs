@@ -162,6 +162,23 @@ public sealed class VolleyTests
     }
 
     [Fact]
+    public void In_the_exponential_mode_the_percentage_is_taken_as_it_stands_until_the_speed_passes_50()
+    {
+        using var app = TestApp.Play(Board.Quiet.ToSetup().WithRemote("exponential_speed_enabled", true));
+        app.RunUntilFetched();
+        app.Shoot(75);
+        var ball = app.BallsInFlight[0];
+        app.Step(3);
+
+        float before = ball.rigidBody.Velocity.Length();
+        app.Run(0.1f);
+        Assert.Equal(MathF.Pow(36, 0.1f), ball.rigidBody.Velocity.Length() / before, 0.05f);
+
+        app.Run(1);
+        Assert.InRange(ball.rigidBody.Velocity.Length(), Ball.MaximumVelocityMagnitude, 54);
+    }
+
+    [Fact]
     public void A_ball_that_keeps_leaving_the_world_is_rescued_once_and_then_removed()
     {
         using var app = TestApp.Play(Board.Quiet);
