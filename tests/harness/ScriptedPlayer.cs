@@ -32,6 +32,22 @@ public sealed class ScriptedPlayer(TestApp app, int seed)
         return angles.MaxBy(angle => Promise(angle, [.. extraBalls])) + _chance.Range(-0.5f, 0.5f);
     }
 
+    /// <summary>
+    /// Starts a game of its own on a fresh launch, plays it until it is lost or the score is reached, and returns the
+    /// score. Advertisements and the booster are left out: they would only interrupt.
+    /// </summary>
+    public static int PlayNewGame(int seed, bool aimsSensibly, int upToScore = int.MaxValue)
+    {
+        using var app = TestApp.Start((Board.Quiet with { Seed = seed }).ToSetup()
+            .WithoutAdFill()
+            .WithoutServices(typeof(Quorvant.Meta.QuorMeta)));
+        app.WaitForTurn();
+        app.Do(GameManager.instance.StartNewGame);
+        app.WaitForTurn();
+        var player = new ScriptedPlayer(app, seed);
+        return player.PlayGame(aimsSensibly ? player.SensibleAngle : player.RandomAngle, upToScore);
+    }
+
     /// <summary>Plays until the game is lost or the score is reached, and returns the score.</summary>
     public int PlayGame(Func<float> chooseAngle, int upToScore = int.MaxValue)
     {

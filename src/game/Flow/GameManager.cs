@@ -102,6 +102,8 @@ public sealed partial class GameManager : Published<GameManager>
     {
         RowsManager.instance.DestroyFirstRow();
         gameState = GameState.game;
+        // The game over deleted the save, and a chance that was paid for must outlive a close before the next turn.
+        SaveStateController.instance.ReadCurrentState();
         ShowBanner();
     }
 

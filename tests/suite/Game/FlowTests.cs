@@ -49,6 +49,24 @@ public sealed class FlowTests
     }
 
     [Fact]
+    public void One_more_chance_outlives_a_close_before_the_next_turn()
+    {
+        using var app = TestApp.Play(Board.AboutToLose with { Balls = 3, Coins = 4 });
+        app.PlayTurn(0);
+
+        app.Do(GameManager.instance.ChanceUse);
+        app.Step();
+        int[] lives = [.. app.Bricks.Select(brick => brick.life)];
+        app.Crash();
+        app.WaitForTurn();
+
+        Assert.Equal((6, 3, 4, true), (app.Score, app.Balls, app.Coins, GameManager.instance.IsGameRunning));
+        Assert.Equal(lives, app.Bricks.Select(brick => brick.life));
+        app.PlayTurn(0);
+        Assert.Equal(7, app.Score);
+    }
+
+    [Fact]
     public void A_new_game_in_the_middle_of_a_volley_starts_clean_but_keeps_coins_and_best()
     {
         using var app = TestApp.Play(Board.Quiet with { Score = 30, Balls = 40, Coins = 9 });

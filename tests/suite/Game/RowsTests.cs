@@ -76,6 +76,19 @@ public sealed class RowsTests
     }
 
     [Fact]
+    public void Random_aiming_loses_within_a_few_dozen_rows_and_sensible_aiming_gets_clearly_further()
+    {
+        // The trial in bench/ plays hundreds; these few seeds keep the same two kinds of player apart.
+        const int Far = 40;
+        int[] random = [.. Enumerable.Range(1, 8).Select(seed => ScriptedPlayer.PlayNewGame(seed, aimsSensibly: false))];
+        int[] sensible = [.. Enumerable.Range(1, 4).Select(seed => ScriptedPlayer.PlayNewGame(seed, true, Far))];
+
+        Assert.All(random, rows => Assert.InRange(rows, 5, 50));
+        Assert.True(random.Average() < 25, $"random aiming reached {string.Join(", ", random)}");
+        Assert.All(sensible, rows => Assert.Equal(Far, rows));
+    }
+
+    [Fact]
     public void A_brick_fades_along_the_gradient_and_falls_away_at_zero()
     {
         using var app = TestApp.Play(new Board("999 . . . . . .", ". . . 2 . . .") { Score = 2, Balls = 1 });

@@ -71,6 +71,22 @@ public sealed class VolleyTests
     }
 
     [Fact]
+    public void Balls_that_meet_head_on_pass_through_each_other()
+    {
+        using var app = TestApp.Play(Board.Quiet with { Balls = 2 });
+        app.Shoot(0);
+        app.Run(0.15f);
+        var (left, right) = (app.BallsInFlight[0], app.BallsInFlight[1]);
+        (left.rigidBody.Position, left.rigidBody.Velocity) = (new(-1, 0), new(Speed, 0));
+        (right.rigidBody.Position, right.rigidBody.Velocity) = (new(1, 0), new(-Speed, 0));
+
+        app.Run(0.25f);
+
+        Assert.True(left.SceneObject.Position.X > 1 && right.SceneObject.Position.X < -1);
+        Assert.Equal((new Vector2(Speed, 0), new Vector2(-Speed, 0)), (left.rigidBody.Velocity, right.rigidBody.Velocity));
+    }
+
+    [Fact]
     public void Fast_forward_doubles_the_balls_in_flight_and_those_still_to_come()
     {
         using var app = TestApp.Play(Board.Quiet with { Balls = 8 });
@@ -83,6 +99,7 @@ public sealed class VolleyTests
 
         Assert.Equal(8, app.BallsInFlight.Count);
         Assert.All(app.BallsInFlight, ball => Assert.Equal(2 * Speed, ball.rigidBody.Velocity.Length(), 0.01f));
+        Assert.All(app.BallsInFlight, ball => Assert.True(ball.speededUp));
         Assert.Null(app.FindControl("FastForward"));
 
         app.Do(ShootHandler.instance.Speedup);
@@ -142,6 +159,23 @@ public sealed class VolleyTests
 
         Assert.Equal(!exponential, bonusDropped);
         Assert.InRange(fastest, exponential ? 50 : Speed, exponential ? 54 : 23);
+    }
+
+    [Fact]
+    public void In_the_exponential_mode_the_percentage_is_taken_as_it_stands_until_the_speed_passes_50()
+    {
+        using var app = TestApp.Play(Board.Quiet.ToSetup().WithRemote("exponential_speed_enabled", true));
+        app.RunUntilFetched();
+        app.Shoot(75);
+        var ball = app.BallsInFlight[0];
+        app.Step(3);
+
+        float before = ball.rigidBody.Velocity.Length();
+        app.Run(0.1f);
+        Assert.Equal(MathF.Pow(36, 0.1f), ball.rigidBody.Velocity.Length() / before, 0.05f);
+
+        app.Run(1);
+        Assert.InRange(ball.rigidBody.Velocity.Length(), Ball.MaximumVelocityMagnitude, 54);
     }
 
     [Fact]
