@@ -25,12 +25,14 @@ static class HudScreen
         {
             _rectTopGameScreen = new("RoomAboveField") { Rect = AnchoredRect.Strip(anchorY: 1, 0, RoomAboveField) },
         };
-        var frame = Group("Frame", hud._rectTopGameScreen);
+        // The booster's button may be dragged anywhere but over the top bar, where it would hide the pause button.
+        var boosterRoom = new SceneObject("BoosterRoom") { Rect = AnchoredRect.Fill(top: TopBarHeight) };
+        var frame = Group("Frame", hud._rectTopGameScreen, boosterRoom);
         var adjuster = new UIGameScreenAdjuster
         {
             top = Pin("FieldTop", Anchor.Top, -TopBarHeight).Holding(ScoreBar(hud).At(Anchor.Bottom)),
             bottom = Pin("FieldBottom", Anchor.Bottom, 0)
-                .Holding(ActionBar(hud, frame, out var extraBalls, out var sound)),
+                .Holding(ActionBar(hud, boosterRoom, out var extraBalls, out var sound)),
             bg = Group("Field", tutorialMessage),
         };
         var screen = Group("Hud", frame.With(adjuster), adjuster.bg, adjuster.top, adjuster.bottom);
@@ -60,14 +62,15 @@ static class HudScreen
         Number(116).Named("Score").Sized(340, 150).With(new ScoreText()),
         Purse());
 
-    static SceneObject ActionBar(InGameGUI hud, SceneObject frame, out SceneObject extraBalls, out SoundButton sound) =>
+    static SceneObject ActionBar(
+        InGameGUI hud, SceneObject boosterRoom, out SceneObject extraBalls, out SoundButton sound) =>
         new SceneObject("ActionBar").Sized(PageWidth, VideoButtonHeight).At(Anchor.Top, 0, -BallCountHeight).Holding(
             IconButton(Icons.Help, hud.OnTutorialButtonClick).At(Anchor.Left, Margin),
             // Between volleys it has the middle, which the fast-forward control takes during them.
             VideoButton("Undo", Icons.Undo, hud.Undo).Out(out hud._btnUndo).Hidden(),
             RoundSoundButton().At(Anchor.Right, -Margin).Out(out sound),
             VideoButton("ExtraBalls", null).WaitsForVideo().At(Anchor.Right, -Margin).As(out extraBalls),
-            BoosterButtons.Movable(frame).At(Anchor.Left, 162));
+            BoosterButtons.Movable(boosterRoom).At(Anchor.Left, 162));
 
     /// <summary>The sign of a video, and after it what the video earns: the icon or, without one, the label.</summary>
     static SceneObject VideoButton(string name, Sprite? icon, Action? onClick = null)

@@ -215,6 +215,20 @@ public sealed class BoosterTests
         Assert.Equal(0, Vector2.Distance(moved.Centre, again.Centre), tolerance: 0.5f);
     }
 
+    [Fact]
+    public void The_button_cannot_be_dragged_over_the_pause_button()
+    {
+        using var app = Ready(BoosterGame());
+        var pause = app.PlaceOf("pause");
+
+        app.Drag(app.PlaceOf(BoosterButton).Centre, pause.Centre, frames: 20);
+        app.Run(0.5f);
+
+        Assert.False(app.PlaceOf(BoosterButton).Overlaps(pause), $"The button is at {app.PlaceOf(BoosterButton)}.");
+        app.PressKey(Key.Back);
+        Assert.True(GUIManager.instance.pauseGUI.SceneObject.Active);
+    }
+
     static CoinBoosterButton VisibleButton() => Scene.FindAll<CoinBoosterButton>().Single(button => button.visible);
 
     static bool Holds(Rect outer, Rect inner) => inner.Inflated(-0.5f) is var shrunk
