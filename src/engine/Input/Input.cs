@@ -36,8 +36,6 @@ public static class Input
         set => Queue.MultiTouchEnabled = value;
     }
 
-    public static bool AnyKeyPressed => Queue.GameOwnsKeys && Queue.AnyKeyPressed;
-
     static InputQueue Queue => App.Current.Input;
 
     public static bool KeyPressed(Key key) => Queue.GameOwnsKeys && Queue.KeyPressed(key);

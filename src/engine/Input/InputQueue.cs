@@ -30,8 +30,6 @@ public sealed class InputQueue
 
     internal string TypedText { get; private set; } = "";
 
-    internal bool AnyKeyPressed => _keys != 0;
-
     internal bool GameOwnsPress { get; set; } = true;
 
     internal bool GameOwnsKeys { get; set; } = true;

@@ -114,8 +114,6 @@ public sealed partial class SceneObject
     /// <summary>Shifts the picture of the object and all below it, in world units, without moving anything.</summary>
     internal Vector2 DrawOffset { get; set; }
 
-    public Vector2 ToWorld(Vector2 localPoint) => Vector2.Transform(localPoint, LocalToWorld);
-
     /// <summary>The world point in the object's own space; zero for an object that is scaled to nothing.</summary>
     public Vector2 ToLocal(Vector2 worldPoint)
     {

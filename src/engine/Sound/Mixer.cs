@@ -39,9 +39,6 @@ public sealed class Mixer
         }
     }
 
-    /// <summary>True while there is nothing but silence to pull.</summary>
-    public bool IsIdle => VoiceCount == 0;
-
     internal int VoiceCount
     {
         get

@@ -38,8 +38,6 @@ public static class Time
 
     public static DateTime LocalNow => Clock.Source.GetLocalNow().DateTime;
 
-    public static TimeZoneInfo LocalZone => Clock.Source.LocalTimeZone;
-
     static FrameClock Clock => App.Current.Clock;
 
     /// <summary>

@@ -33,10 +33,6 @@ public sealed partial class QuorvantApi
         Get(GAME_KEY_ENDPOINT, query, onSuccess, onFail);
     }
 
-    /// <summary><see cref="Handshake"/> in the form for iOS devices, which names the vendor id only.</summary>
-    public void HandshakeIos(string publicKey, Action<ScoreGamekeyResponse>? onSuccess, Action<string>? onFail) =>
-        Get(GAME_KEY_ENDPOINT, new ScoreGameKeyRequestIos(packageId, idfv, gameVersion, publicKey), onSuccess, onFail);
-
     void SendScore<TResponse>(
         string endpoint,
         ScoreSubmission values,

@@ -27,8 +27,6 @@ public sealed record ScoreResponseAsync
 public sealed record ScoreGamekeyRequestAndroid(
     string applicationId, string? gaid, string? idfv, string? userId, string gameVersion, string publicKey);
 
-public sealed record ScoreGameKeyRequestIos(string applicationId, string? idfv, string gameVersion, string publicKey);
-
 public sealed record ScoreGamekeyResponse;
 
 /// <summary>What the game reports in one submission.</summary>
