@@ -14,6 +14,9 @@ public sealed class RandomTapper(TestApp app, int seed)
     public static IReadOnlyList<string> WaysOn { get; } =
         ["txt_play", "txt_play_again", "txt_resume", "txt_no_thanks", "txt_cancel", "txt_got_it", "back"];
 
+    // Fractions of the screen, from its lower-left corner: all of them above the launcher.
+    static readonly (float X, float Y)[] BoardPoints = [(0.5f, 0.5f), (0.25f, 0.5f), (0.75f, 0.5f), (0.5f, 0.65f)];
+
     readonly Chance _chance = new(seed);
 
     /// <summary>One tap, drag, key press or pause, and a few frames after it.</summary>
@@ -60,10 +63,11 @@ public sealed class RandomTapper(TestApp app, int seed)
             {
                 app.Tap(wayOn.SceneObject);
             }
-            else if (app.FindControl("pause") is not null && ShootHandler.instance is { } shooter)
+            else if (app.FindControl("pause") is not null && ShootHandler.instance is { } shooter &&
+                     OpenBoard() is { } aim)
             {
                 volleys = shooter.VolleysFired;
-                app.Tap(Screen.Size / 2);
+                app.Tap(aim);
             }
             else if (controls.Count > 0)
             {
@@ -75,6 +79,18 @@ public sealed class RandomTapper(TestApp app, int seed)
             $"Stranded at: {string.Join(" | ", app.VisibleTexts.Select(text => text.Value))}; " +
             $"reachable: {string.Join(", ", app.ReachableControls.Select(control => control.SceneObject.Name))}; " +
             $"time scale {Time.Scale}, paused {app.App.IsPaused}");
+    }
+
+    /// <summary>A point on the board where no control lies, such as the booster's button, which may be dragged there.</summary>
+    static Vector2? OpenBoard()
+    {
+        foreach (var (x, y) in BoardPoints)
+        {
+            var point = new Vector2(x * Screen.Width, y * Screen.Height);
+            if (EventSystem.ObjectAt(point) is null)
+                return point;
+        }
+        return null;
     }
 
     Vector2 Anywhere() => new(_chance.Range(0, Screen.Width), _chance.Range(0, Screen.Height));
