@@ -27,6 +27,10 @@ public sealed class EnduranceTests(ITestOutputHelper output)
     const double AllowedGrowth = 1.5;
     const int AllowedExtraComponents = 300;
 
+    // The managed heap is weighed once an hour of play, and only in a long run, which has the process to itself.
+    const int SegmentsAnHour = 60;
+    const double AllowedExtraMegabytes = 16;
+
     enum Trouble
     {
         None,
@@ -81,6 +85,8 @@ public sealed class EnduranceTests(ITestOutputHelper output)
         int best = Best;
         int lastTroubleSegment = int.MinValue;
         List<int> components = [];
+        List<double> heap = [];
+        int provokedErrors = 0;
         for (int segment = 0; (app.Clock.GetUtcNow() - start - away).TotalSeconds < playedSeconds; segment++)
         {
             var trouble = Troubles[chance.Range(0, Troubles.Length)];
@@ -101,18 +107,28 @@ public sealed class EnduranceTests(ITestOutputHelper output)
             var errors = app.Log.TakeErrors();
             if (segment - lastTroubleSegment > SegmentsOfGrace)
                 Assert.True(errors.Count == 0, $"Unprovoked error in segment {segment}: {errors.FirstOrDefault()}");
+            provokedErrors += errors.Count;
 
             Assert.True(Best >= best, $"The best score fell from {best} to {Best}.");
             best = Best;
             components.Add(Scene.FindAll<Component>(includeInactive: true).Count);
+            if (segment % SegmentsAnHour == SegmentsAnHour - 1)
+                heap.Add(GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024));
         }
 
         tapper.PlayOneTurn();
         int quarter = Math.Max(1, components.Count / 4);
         int early = components.Take(quarter).Max();
         int late = components.TakeLast(quarter).Max();
-        output.WriteLine($"{components.Count} segments; components early {early}, late {late}; best {best}.");
+        output.WriteLine($"{components.Count} segments; components early {early}, late {late}; best {best}; " +
+            $"{provokedErrors} errors while trouble lasted; heap by the hour (MB): " +
+            string.Join(", ", heap.Select(megabytes => megabytes.ToString("F1", CultureInfo.InvariantCulture))));
         Assert.True(late <= early * AllowedGrowth + AllowedExtraComponents, $"The scene grew from {early} to {late}.");
+        if (heap.Count >= 2)
+        {
+            double first = heap[0], last = heap[^1];
+            Assert.True(last <= first * AllowedGrowth + AllowedExtraMegabytes, $"The heap grew from {first} to {last} MB.");
+        }
     }
 
     static double PlayedHours() =>
