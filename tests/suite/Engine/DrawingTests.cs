@@ -94,6 +94,22 @@ public sealed class DrawingTests
         Assert.Equal(overflows, text.Overflows);
     }
 
+    [Theory]
+    [InlineData("https://korvel.example/privacy-policy", "/-")]
+    [InlineData("https://bumpvale.example/help/first-steps/aiming-and-shooting", "/-")]
+    [InlineData("Averylongwordwithoutanyplacewhereitcouldbebrokennicely", "")]
+    public void A_word_too_long_for_its_line_breaks_after_a_slash_or_hyphen(string word, string lineEnds)
+    {
+        using var app = TestApp.WithScene();
+        Label(word, 44).Sized(520, 600).Out(out Text text);
+        (text.Wraps, text.MinScale) = (true, 1);
+
+        Assert.True(text.Lines.Count > 1, string.Join(" | ", text.Lines));
+        Assert.Equal(word, string.Concat(text.Lines));
+        if (lineEnds.Length > 0)
+            Assert.All(text.Lines.SkipLast(1), line => Assert.Contains(line[^1], lineEnds));
+    }
+
     [Fact]
     public void An_animation_runs_to_its_end_and_hands_over_to_the_next_state()
     {

@@ -9,6 +9,9 @@ readonly record struct Glyph(Rune Character, ushort Id, float Advance, Font Font
     public bool IsSpace => Character.Value == ' ';
 
     public bool IsLineBreak => Character.Value == '\n';
+
+    /// <summary>A line may end after this character when a word is too long for it.</summary>
+    public bool IsJoint => Character.Value is '/' or '-';
 }
 
 /// <summary>Turns text into glyphs, following the tags that <see cref="Text"/> lists. Any other tag is plain text.</summary>

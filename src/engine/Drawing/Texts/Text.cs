@@ -46,6 +46,8 @@ public sealed class Text : Graphic, ISelfSizing
     /// <summary>True when the text leaves its rectangle even at its smallest.</summary>
     public bool Overflows => Layout.Overflows;
 
+    internal IReadOnlyList<string> Lines => Layout.Lines;
+
     TextLayout Layout
     {
         get

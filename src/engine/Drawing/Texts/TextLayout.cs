@@ -40,6 +40,7 @@ sealed class TextLayout : IDrawable
                 break;
         }
 
+        Lines = [.. lines.Select(line => string.Concat(glyphs[line.Start..line.End].Select(glyph => glyph.Character)))];
         for (int row = 0; row < lines.Count; row++)
         {
             float left = (extent.X - lines[row].Width) * request.AlignX - extent.X / 2;
@@ -49,6 +50,9 @@ sealed class TextLayout : IDrawable
     }
 
     public Vector2 Size { get; }
+
+    /// <summary>The characters of each line, for checks.</summary>
+    internal IReadOnlyList<string> Lines { get; }
 
     /// <summary>True when the text does not fit its box even at its smallest size.</summary>
     public bool Overflows { get; }
@@ -88,6 +92,7 @@ sealed class TextLayout : IDrawable
         splitWord = false;
         int start = 0;
         int lastSpace = -1;
+        int lastJoint = -1;
         float width = 0;
         for (int i = 0; i < glyphs.Count; i++)
         {
@@ -96,15 +101,17 @@ sealed class TextLayout : IDrawable
             {
                 width += glyphs[i].Advance;
                 lastSpace = glyphs[i].IsSpace ? i : lastSpace;
+                lastJoint = glyphs[i].IsJoint ? i : lastJoint;
                 continue;
             }
 
+            // A word that is longer than the line, such as an address, is broken after a slash or a hyphen if it has one.
             bool splits = !glyphs[i].IsLineBreak && lastSpace <= start;
-            int end = glyphs[i].IsLineBreak || splits ? i : lastSpace;
+            int end = glyphs[i].IsLineBreak ? i : !splits ? lastSpace : lastJoint >= start ? lastJoint + 1 : i;
             EndLine(end);
             splitWord |= splits;
             start = splits ? end : end + 1;
-            (i, width, lastSpace) = (start - 1, 0, -1);
+            (i, width, lastSpace, lastJoint) = (start - 1, 0, -1, -1);
         }
         EndLine(glyphs.Count);
         return lines;
