@@ -37,6 +37,13 @@ public sealed class RecordedLog : ILogSink
         }
     }
 
+    /// <summary>Drops the messages kept so far, but not the unclaimed errors, so that a long run can weigh the app.</summary>
+    public void Forget()
+    {
+        lock (_gate)
+            _entries.Clear();
+    }
+
     public void ThrowIfErrors()
     {
         if (TakeErrors() is [var first, ..] errors)

@@ -1,4 +1,5 @@
 using Bumpvale.Local;
+using Bumpvale.Platform;
 using VXKit.Ads;
 using static Bumpvale.Tests.Ads.AdsSetup;
 
@@ -106,4 +107,24 @@ public sealed class StatisticsTests
 
     static string Spell(AnalyticsRecord record) =>
         string.Join(' ', record.Parameters.Select(parameter => $"{parameter.Key}={parameter.Value}"));
+
+    [Fact]
+    public void A_long_launch_remembers_only_its_latest_impressions_and_still_knows_the_current_one()
+    {
+        var stats = new AdsStatsCalculator(isDeviceStorageCheckEnabled: false);
+        for (int load = 0; load < 1000; load++)
+        {
+            var ad = new AdInfo("banner-unit", "BANNER", $"creative-{load}");
+            stats.OnAdLoadedEvent(ad);
+            stats.OnAdRevenuePaidEvent(ad);
+            stats.OnAdClickedEvent(ad);
+        }
+
+        var report = stats.Report().Split('\n');
+        Assert.Contains("BANNER show count: 1000", report);
+        Assert.Equal(256, report.Count(line => line.StartsWith(" format: BANNER", StringComparison.Ordinal)));
+        Assert.Contains(report, line => line.Contains("creative-999_", StringComparison.Ordinal));
+        Assert.DoesNotContain(report, line => line.Contains("creative-0_", StringComparison.Ordinal));
+        Assert.Equal(1, stats.GetImpressionStats(new("banner-unit", "BANNER", "creative-999")).ClickCount);
+    }
 }

@@ -113,7 +113,11 @@ public sealed class EnduranceTests(ITestOutputHelper output)
             best = Best;
             components.Add(Scene.FindAll<Component>(includeInactive: true).Count);
             if (segment % SegmentsAnHour == SegmentsAnHour - 1)
+            {
+                // The test's own record of the log would weigh in too.
+                app.Log.Forget();
                 heap.Add(GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024));
+            }
         }
 
         tapper.PlayOneTurn();

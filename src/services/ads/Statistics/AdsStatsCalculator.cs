@@ -8,23 +8,30 @@ public sealed class AdsStatsCalculator(bool isDeviceStorageCheckEnabled)
 {
     public const int MAX_FIREBASE_EVENT_PARAMETER_VALUE_LENGTH = 100;
 
-    readonly Dictionary<string, Impression> _latestByAd = [];
-    readonly Dictionary<string, Impression> _clickedById = [];
-    readonly List<Impression> paidImpressions = [];
+    // A launch may run for days, and every load has a creative of its own: the oldest impressions are forgotten.
+    const int KeptImpressions = 256;
+
+    readonly OrderedDictionary<string, Impression> _latestByAd = [];
+    readonly OrderedDictionary<string, Impression> _clickedById = [];
+    readonly Queue<Impression> paidImpressions = [];
     readonly OrderedDictionary<string, int> adShowCountByFormat = [];
     readonly OrderedDictionary<string, int> adClickCountByFormat = [];
 
     public void OnAdLoadedEvent(AdInfo ad)
     {
         string id = $"{KeyOf(ad)}_{Guid.NewGuid():N}";
-        _latestByAd[KeyOf(ad)] = new(id[..Math.Min(id.Length, MAX_FIREBASE_EVENT_PARAMETER_VALUE_LENGTH)], ad.AdFormat);
+        Keep(_latestByAd, KeyOf(ad), new(id[..Math.Min(id.Length, MAX_FIREBASE_EVENT_PARAMETER_VALUE_LENGTH)], ad.AdFormat));
     }
 
     public void OnAdRevenuePaidEvent(AdInfo ad)
     {
         adShowCountByFormat[ad.AdFormat] = adShowCountByFormat.GetValueOrDefault(ad.AdFormat) + 1;
-        if (Find(ad, "[OnAdRevenuePaidEvent]") is { } impression)
-            paidImpressions.Add(impression);
+        if (Find(ad, "[OnAdRevenuePaidEvent]") is not { } impression)
+            return;
+
+        paidImpressions.Enqueue(impression);
+        if (paidImpressions.Count > KeptImpressions)
+            paidImpressions.Dequeue();
     }
 
     public void OnAdClickedEvent(AdInfo ad)
@@ -35,7 +42,7 @@ public sealed class AdsStatsCalculator(bool isDeviceStorageCheckEnabled)
             return;
 
         impression.Clicks++;
-        _clickedById[impression.Id] = impression;
+        Keep(_clickedById, impression.Id, impression);
     }
 
     /// <summary>Measures the free space for the advertisement's latest impression.</summary>
@@ -71,6 +78,14 @@ public sealed class AdsStatsCalculator(bool isDeviceStorageCheckEnabled)
         .. paidImpressions.Select(impression => impression.ToString()),
         "",
     ]);
+
+    static void Keep(OrderedDictionary<string, Impression> impressions, string key, Impression impression)
+    {
+        impressions.Remove(key);
+        impressions.Add(key, impression);
+        if (impressions.Count > KeptImpressions)
+            impressions.RemoveAt(0);
+    }
 
     static string KeyOf(AdInfo ad) => $"{ad.AdUnitIdentifier}_{ad.CreativeIdentifier}";
 
