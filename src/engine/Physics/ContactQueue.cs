@@ -34,8 +34,11 @@ sealed class ContactQueue
 
     static void Tell(SceneObject sceneObject, in Contact contact, bool isTrigger)
     {
-        var components = sceneObject.ComponentList;
         var wanted = isTrigger ? Hearing.Triggers : Hearing.Contacts;
+        if ((sceneObject.HearsContacts & wanted) == 0)
+            return;
+
+        var components = sceneObject.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
             var component = components[i];
