@@ -8,6 +8,10 @@ sealed class Launch : IDisposable
     public const string LogName = "bumpvale.log";
     public const string FirstFrameMark = "The first frame is on the screen.";
 
+    const double VirtualWidth = 1080;
+    const double VirtualHeight = 1920;
+    const int DragSteps = 8;
+
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
     readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("bumpvale-bench-");
@@ -65,6 +69,27 @@ sealed class Launch : IDisposable
         }
     }
 
+    /// <summary>
+    /// Presses at one place of the virtual screen, 1080 by 1920 from its upper-left corner, travels over several frames
+    /// as a hand does, and lets go at another.
+    /// </summary>
+    public void Drag((int X, int Y) from, (int X, int Y) to)
+    {
+        string window = Tool($"search --sync --all --onlyvisible --pid {_process.Id} --name .").Split('\n')[0];
+        var size = Tool($"getwindowgeometry --shell {window}").Split('\n')
+            .Select(line => line.Split('='))
+            .Where(pair => pair is ["WIDTH" or "HEIGHT", _])
+            .ToDictionary(pair => pair[0], pair => double.Parse(pair[1], System.Globalization.CultureInfo.InvariantCulture));
+        double scale = Math.Min(size["WIDTH"] / VirtualWidth, size["HEIGHT"] / VirtualHeight);
+        string Point(double x, double y) =>
+            $"mousemove --window {window} {(int)(size["WIDTH"] / 2 + (x - VirtualWidth / 2) * scale)} " +
+            $"{(int)(size["HEIGHT"] / 2 + (y - VirtualHeight / 2) * scale)}";
+
+        var steps = Enumerable.Range(1, DragSteps)
+            .Select(part => $"sleep 0.03 {Point(from.X + (to.X - from.X) * part / DragSteps, from.Y + (to.Y - from.Y) * part / DragSteps)}");
+        Tool($"{Point(from.X, from.Y)} mousedown 1 {string.Join(' ', steps)} sleep 0.1 mouseup 1");
+    }
+
     /// <summary>Ends the process in good order, and returns the data folder that it leaves.</summary>
     public string Quit()
     {
@@ -79,6 +104,18 @@ sealed class Launch : IDisposable
         _process.WaitForExit();
         _process.Dispose();
         _data.Delete(recursive: true);
+    }
+
+    static string Tool(string arguments)
+    {
+        using var tool = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true })!;
+        string output = tool.StandardOutput.ReadToEnd();
+        if (!tool.WaitForExit(Patience))
+        {
+            tool.Kill();
+            throw new TimeoutException($"xdotool {arguments} did not end.");
+        }
+        return output.Trim();
     }
 
     static string ReadShared(string path)

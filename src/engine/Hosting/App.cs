@@ -16,6 +16,7 @@ public sealed partial class App
     public App(AppOptions options)
     {
         Ambient.Value = this;
+        MainThread = new(this);
         Package = options.Package.ArrangedFor(options.FirstScene);
         Screen = options.Screen;
         LogSink = options.Log;
@@ -31,7 +32,14 @@ public sealed partial class App
     }
 
     /// <summary>The app that the calling code runs in. It follows tasks and threads that the app starts.</summary>
-    public static App Current => Ambient.Value ?? throw new InvalidOperationException("No app is running here.");
+    /// <remarks>
+    /// Hooks read it thousands of times a frame. On the thread that runs the frames, the synchronisation context names
+    /// the app, and that is quicker to reach than the ambient value, which is set to the same app by <see cref="Enter"/>.
+    /// </remarks>
+    public static App Current =>
+        SynchronizationContext.Current is MainThread { App: var app }
+            ? app
+            : Ambient.Value ?? throw new InvalidOperationException("No app is running here.");
 
     public Package Package { get; }
 
@@ -64,7 +72,7 @@ public sealed partial class App
 
     internal ILogSink LogSink { get; }
 
-    internal MainThread MainThread { get; } = new();
+    internal MainThread MainThread { get; }
 
     internal PhysicsWorld Physics { get; } = new();
 

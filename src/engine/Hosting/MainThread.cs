@@ -3,10 +3,12 @@ using System.Collections.Concurrent;
 namespace Bumpvale.Engine;
 
 /// <summary>The way back to the main thread for task continuations and for answers that must come later.</summary>
-sealed class MainThread : SynchronizationContext
+sealed class MainThread(App app) : SynchronizationContext
 {
     readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> _posted = new();
     readonly List<Task> _background = [];
+
+    public App App { get; } = app;
 
     public override void Post(SendOrPostCallback d, object? state) => _posted.Enqueue((d, state));
 

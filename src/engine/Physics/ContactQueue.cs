@@ -34,17 +34,23 @@ sealed class ContactQueue
 
     static void Tell(SceneObject sceneObject, in Contact contact, bool isTrigger)
     {
+        var wanted = isTrigger ? Hearing.Triggers : Hearing.Contacts;
+        if ((sceneObject.HearsContacts & wanted) == 0)
+            return;
+
         var components = sceneObject.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
+            var component = components[i];
+            if ((component.HearsContacts & wanted) == 0 || !component.IsActiveAndEnabled)
+                continue;
+
             try
             {
-                if (!components[i].IsActiveAndEnabled)
-                    continue;
                 if (isTrigger)
-                    (components[i] as ITriggerListener)?.OnTriggerEntered(contact.Other);
+                    ((ITriggerListener)component).OnTriggerEntered(contact.Other);
                 else
-                    (components[i] as IContactListener)?.OnContact(contact);
+                    ((IContactListener)component).OnContact(contact);
             }
             catch (Exception error)
             {
@@ -54,4 +60,12 @@ sealed class ContactQueue
     }
 
     readonly record struct Entry(Collider Mover, Collider Obstacle, Vector2 Point, Vector2 Normal);
+}
+
+/// <summary>The physics' reports that a component listens to.</summary>
+[Flags]
+enum Hearing
+{
+    Contacts = 1,
+    Triggers = 2,
 }

@@ -9,6 +9,9 @@ public abstract class Component
 {
     List<Routine>? _routines;
 
+    protected Component() =>
+        HearsContacts = (this is IContactListener ? Hearing.Contacts : 0) | (this is ITriggerListener ? Hearing.Triggers : 0);
+
     public SceneObject SceneObject { get; internal set; } = null!;
 
     /// <summary>A disabled component gets no start, frame or step hooks; its routines go on.</summary>
@@ -32,6 +35,9 @@ public abstract class Component
     internal bool IsCreated { get; private set; }
 
     internal bool HasStarted { get; private set; }
+
+    /// <summary>Which of the physics' reports the component listens to, so that delivering them needs no casts.</summary>
+    internal Hearing HearsContacts { get; }
 
     /// <summary>One bit for each <see cref="Hook"/> whose list on the stage holds this component.</summary>
     internal int ListedHooks { get; set; }

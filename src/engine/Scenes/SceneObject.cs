@@ -82,6 +82,9 @@ public sealed partial class SceneObject(string name = "")
 
     internal List<Component> ComponentList => _components;
 
+    /// <summary>What its components have listened to since they were attached; a removed one may still count.</summary>
+    internal Hearing HearsContacts { get; private set; }
+
     /// <summary>Adds a component. On an active object its creation and enable hooks run inside this call.</summary>
     public T Attach<T>(T component) where T : Component
     {
@@ -90,6 +93,7 @@ public sealed partial class SceneObject(string name = "")
 
         component.SceneObject = this;
         _components.Add(component);
+        HearsContacts |= component.HearsContacts;
         if (IsActiveInScene)
         {
             component.CallCreate();

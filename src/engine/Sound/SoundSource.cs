@@ -27,10 +27,12 @@ public sealed class SoundSource : Component
         if (Clip is null || !IsActiveAndEnabled)
             return;
 
-        float pitch = PitchSpread > 0 ? Pitch * (1 + Chance.Effects.Range(-PitchSpread, PitchSpread)) : Pitch;
-        _endsAt = Time.Unscaled + Clip.Seconds / pitch;
+        // A late game plays this for every hit, so the app is looked up once.
+        var app = App.Current;
+        float pitch = PitchSpread > 0 ? Pitch * (1 + app.EffectsChance.Range(-PitchSpread, PitchSpread)) : Pitch;
+        _endsAt = (float)app.Clock.Unscaled + Clip.Seconds / pitch;
         if (!IsMuted)
-            Mixer.Current.Play(Clip, Volume, pitch, this);
+            app.Mixer.Play(Clip, Volume, pitch, this);
     }
 
     public void Stop()
