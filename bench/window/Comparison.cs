@@ -36,7 +36,7 @@ static class Comparison
             .ToList();
         double bareStart = Median(starts.Select(start => start.Bare));
         var (bare, game) = (AtRest(Bare), AtRest(Game));
-        var (lateAtRest, lateInVolley) = InLateGame(LateGame);
+        var (lateAtRest, lateStillPercent, lateInVolley) = InLateGame(LateGame);
 
         Console.WriteLine($"{"",-32}{"bare",10}{"game",10}{"ratio",10}");
         Row("first frame, first launch (ms)", bareStart, Median(starts.Select(start => start.First)));
@@ -44,7 +44,8 @@ static class Comparison
         Row("resident memory (MB)", bare.Megabytes, game.Megabytes);
         Row("late game, at rest (MB)", bare.Megabytes, lateAtRest);
         Row("late game, volley flying (MB)", bare.Megabytes, lateInVolley);
-        Row("left alone (% of a core)", bare.StillPercent, game.StillPercent);
+        Row("tutorial's hand (% of a core)", bare.StillPercent, game.StillPercent);
+        Row("late game, still (% of a core)", bare.StillPercent, lateStillPercent);
         Row("minimised (% of a core)", bare.MinimisedPercent, game.MinimisedPercent);
         Row("first frame to game scene (ms)", 0, NextScene(Game));
     }
@@ -74,18 +75,22 @@ static class Comparison
         return (megabytes, still, launch.PercentOfCoreOver(Sampling));
     }
 
-    /// <returns>The memory once the board has settled, and the most that it takes while the volley flies.</returns>
-    static (double AtRest, double InVolley) InLateGame(Func<Launch> start)
+    /// <returns>
+    /// The memory and the processor's share once the board has settled, and the most memory that it takes while the
+    /// volley flies.
+    /// </returns>
+    static (double AtRest, double StillPercent, double InVolley) InLateGame(Func<Launch> start)
     {
         using var launch = start();
         launch.WaitForLog(SceneMark, times: 2);
         Thread.Sleep(Settling);
         double atRest = launch.ResidentMegabytes;
+        double still = launch.PercentOfCoreOver(Sampling);
         launch.Drag(AimFrom, AimTo);
         double most = atRest;
         for (var watch = System.Diagnostics.Stopwatch.StartNew(); watch.Elapsed < Sampling; Thread.Sleep(50))
             most = Math.Max(most, launch.ResidentMegabytes);
-        return (atRest, most);
+        return (atRest, still, most);
     }
 
     static double Median(IEnumerable<double> values) => values.Order().ElementAt(Starts / 2);
