@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace VXKit;
 
@@ -12,13 +13,8 @@ public sealed class ConfigContainer
 
     static readonly AppLocal<ConfigContainer?> _instance = new();
 
-    static readonly JsonSerializerOptions Format = new()
-    {
-        IncludeFields = true,
-        IgnoreReadOnlyProperties = true,
-        WriteIndented = true,
-        Converters = { new JsonStringEnumConverter() },
-    };
+    // Generated at build time: reading every record by reflection cost a first launch a tenth of its start.
+    static JsonTypeInfo<ConfigContainer> Format => ConfigJson.Default.ConfigContainer;
 
     public ConfigRegistry? configRegistry;
 
@@ -42,3 +38,13 @@ public sealed class ConfigContainer
 
     public static void ResetLoadedConfig() => _instance.Value = null;
 }
+
+[JsonSerializable(typeof(ConfigContainer))]
+// Its name differs from that of the record that holds it only in case, which the generated files' names cannot tell.
+[JsonSerializable(typeof(Ads.AdNetworksSettings), TypeInfoPropertyName = "AdNetworkList")]
+[JsonSourceGenerationOptions(
+    IncludeFields = true,
+    IgnoreReadOnlyProperties = true,
+    WriteIndented = true,
+    UseStringEnumConverter = true)]
+sealed partial class ConfigJson : JsonSerializerContext;
