@@ -9,8 +9,8 @@ public abstract class Component
 {
     List<Routine>? _routines;
 
-    protected Component() =>
-        HearsContacts = (this is IContactListener ? Hearing.Contacts : 0) | (this is ITriggerListener ? Hearing.Triggers : 0);
+    protected Component() => HearsContacts =
+        (this is IContactListener ? Hearing.Contacts : 0) | (this is ITriggerListener ? Hearing.Triggers : 0);
 
     public SceneObject SceneObject { get; internal set; } = null!;
 
