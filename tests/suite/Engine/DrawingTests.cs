@@ -71,17 +71,7 @@ public sealed class DrawingTests
         app.App.Display.AttachOffscreen(270, 480);
         app.Step(30);
 
-        // A frame that allocates does so in every window; the runtime's own work, which other tests' threads can set
-        // going, seldom falls into all of them.
-        long least = long.MaxValue;
-        for (int window = 0; window < 3; window++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            app.Step(30);
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-
-        Assert.Equal(0, least);
+        Assert.Equal(0, Allocations.LeastOfThree(() => app.Step(30)));
         Assert.False(app.App.Display.Damage.IsEmpty);
     }
 

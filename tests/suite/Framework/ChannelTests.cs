@@ -95,14 +95,14 @@ public sealed class ChannelTests
         channel.Raise();
         variable.SetValue(1);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int round = 0; round < 100; round++)
+        Assert.Equal(0, Allocations.LeastOfThree(() =>
         {
-            channel.Raise();
-            variable.SetValue(1);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int round = 0; round < 100; round++)
+            {
+                channel.Raise();
+                variable.SetValue(1);
+            }
+        }));
     }
 
     Action Hears(string name) => () => _heard.Add(name);

@@ -112,14 +112,12 @@ public sealed class AimingTests
         app.Aim(0);
         Sweep();
 
-        Assert.Equal(0, Enumerable.Range(0, 3).Min(_ => Sweep()));
+        Assert.Equal(0, Allocations.LeastOfThree(Sweep));
 
-        long Sweep()
+        void Sweep()
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
             for (int angle = -60; angle <= 60; angle += 10)
                 app.Aim(angle);
-            return GC.GetAllocatedBytesForCurrentThread() - before;
         }
     }
 
