@@ -22,9 +22,14 @@ public sealed class DeveloperToolsTests
     [InlineData(AppSetId, false, true)]
     [InlineData(UserId, false, true)]
     [InlineData("PLAYER-7", false, false)]
-    public void Ten_taps_on_the_version_open_the_panel_only_for_debug_users(string ids, bool forAll, bool opens)
+    [InlineData($"{AppSetId},,x", false, true, IdKind.AdvertisingId)]
+    [InlineData("x,,y", false, false, IdKind.AdvertisingId)]
+    public void Ten_taps_on_the_version_open_the_panel_only_for_debug_users(
+        string ids, bool forAll, bool opens, IdKind? missing = null)
     {
-        using var app = OpenSettings(Player().WithRemote(IdList, ids).WithRemote("debug_enabled", forAll));
+        var setup = Player(missing).WithRemote(IdList, ids).WithRemote("debug_enabled", forAll);
+        using var app = OpenSettings(setup);
+        Assert.Equal(missing is null, !string.IsNullOrEmpty(QuorvantApi.instance.Idfa));
 
         TapVersion(app, 10);
 
@@ -36,8 +41,10 @@ public sealed class DeveloperToolsTests
     public void As_shipped_the_panel_is_shut_and_a_later_permission_needs_ten_taps_without_a_pause()
     {
         using var app = OpenSettings(Player());
-        TapVersion(app, 10);
+        TapVersion(app, 20);
         Assert.False(IsOpen);
+        Assert.Equal(2, app.Log.Messages.Count(message => message == "[CheatTapDetector] Cheats are not allowed."));
+        Assert.Equal("[CheatTapDetector] Taps: 10", app.Log.Messages.Last(message => message.Contains("Taps")));
 
         app.SetRemote("debug_enabled", true);
         app.PressKey(Key.Back);
@@ -65,6 +72,7 @@ public sealed class DeveloperToolsTests
         string report = Copy("txt_dev_copy");
         Assert.StartsWith("=== DEBUG INFO ===\nApp version: ", report);
         Assert.Contains($"\nAdUnit RV: {AdNetworksManager.instance.rewarded!.Identifier}\n", report);
+        Assert.Contains($"Do Not Sell: False\n{AdNetworksManager.instance.StatsReport}====== QuorvantApi", report);
         Assert.Contains($"\nIDFV: {AppSetId}\nIDFA: {AdvertisingId}\nUserID: {UserId}\nIs HT: True\n", report);
 
         app.Tap("txt_dev_ids");
@@ -88,6 +96,23 @@ public sealed class DeveloperToolsTests
     }
 
     [Fact]
+    public void Each_time_the_settings_open_the_tools_are_first_shut_and_then_judged_afresh()
+    {
+        using var app = OpenSettings(Player());
+        List<bool> verdicts = [];
+        Scene.Find<DevelopmentModeChecker>()!.onDevelopmentModeDetected.Add(verdicts.Add);
+
+        app.SetRemote("debug_enabled", true);
+        app.PressKey(Key.Back);
+        app.Run(1);
+        app.Tap("txt_settings");
+
+        Assert.Equal([false, true], verdicts);
+        TapVersion(app, 10);
+        Assert.True(IsOpen);
+    }
+
+    [Fact]
     public void Without_services_nobody_is_a_debug_user_and_the_reports_keep_their_headers()
     {
         var (texts, verdicts) = (new List<string>(), new List<bool>());
@@ -105,8 +130,10 @@ public sealed class DeveloperToolsTests
         Assert.Equal("=== QuorvantRemoteConfig ===\n=== Platform Remote Config ===\n", texts[1]);
     }
 
-    static TestSetup Player() => Board.None.ToSetup()
-        .WithLocalServices(IdsSection.Name, new IdsSection { AdvertisingId = AdvertisingId, AppSetId = AppSetId })
+    static TestSetup Player(IdKind? missing = null) => Board.None.ToSetup()
+        .WithLocalServices(
+            IdsSection.Name,
+            new IdsSection { AdvertisingId = AdvertisingId, AppSetId = AppSetId, Failing = missing is { } id ? [id] : [] })
         .WithLocalServices(
             PlayerSection.Name,
             new PlayerSection { UserId = UserId, HighlyTrusted = true, GameVariables = { ["pace"] = 1.5 } });

@@ -54,8 +54,10 @@ public sealed class KorvelApp : SceneSingleton<KorvelApp>
         if (Scene.LoadInBackground(sceneName) is { } load)
             yield return Wait.Until(() => load.IsDone);
         else
-            Log.Error($"[KorvelApp] Failed to start loading scene: {sceneName}");
+            LogError($"Failed to start loading scene: {sceneName}");
     }
+
+    static void LogError(string message) => Log.Error($"[KorvelApp] {message}");
 
     IEnumerator<Wait> Initialize()
     {

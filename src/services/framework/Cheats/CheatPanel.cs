@@ -18,7 +18,7 @@ public sealed class CheatPanel : Component
 
     protected override void OnEnabled()
     {
-        debugInfo = Reports.Join([.. DeviceLines(), .. AdLines(), .. ApiLines()]);
+        debugInfo = Reports.Join(DeviceLines()) + AdSection() + Reports.Join(ApiLines());
         onDebugInfoContentChanged.Invoke(debugInfo);
     }
 
@@ -33,21 +33,24 @@ public sealed class CheatPanel : Component
         yield return $"Graphics: {device.GraphicsDevice}";
     }
 
-    static IEnumerable<string> AdLines()
+    /// <summary>The facade's statistics close it unchanged: they end with their own line feed, or are empty.</summary>
+    static string AdSection()
     {
-        yield return "====== Ads ======";
+        const string Header = "====== Ads ======\n";
         if (AdNetworksManager.instance is not { } ads)
-            yield break;
+            return Header;
 
         var mediation = Bumpvale.Engine.App.Get<IAdMediation>();
-        yield return $"AdUnit RV: {ads.rewarded?.Identifier}";
-        yield return $"AdUnit Inter: {ads.interstitial?.Identifier}";
-        yield return $"AdUnit Banner: {ads.banner?.Identifier}";
-        yield return $"Mediation Has User Consent Set: {mediation.HasUserConsent.HasValue}";
-        yield return $"Mediation Has User Consent: {mediation.HasUserConsent == true}";
-        yield return $"Mediation Do Not Sell Set: {mediation.DoNotSell.HasValue}";
-        yield return $"Mediation Do Not Sell: {mediation.DoNotSell == true}";
-        yield return ads.StatsReport;
+        return Header + Reports.Join(
+        [
+            $"AdUnit RV: {ads.rewarded?.Identifier}",
+            $"AdUnit Inter: {ads.interstitial?.Identifier}",
+            $"AdUnit Banner: {ads.banner?.Identifier}",
+            $"Mediation Has User Consent Set: {mediation.HasUserConsent.HasValue}",
+            $"Mediation Has User Consent: {mediation.HasUserConsent == true}",
+            $"Mediation Do Not Sell Set: {mediation.DoNotSell.HasValue}",
+            $"Mediation Do Not Sell: {mediation.DoNotSell == true}",
+        ]) + ads.StatsReport;
     }
 
     static IEnumerable<string> ApiLines()

@@ -16,13 +16,18 @@ public sealed class CheatTapDetector : Component
 
     int tapCount;
     float lastTapTime;
+    Button? button;
 
     protected override void OnCreate()
     {
-        if (Get<Button>() is { } button)
-            button.OnClick.AddListener(OnTap);
-        else
+        button = Get<Button>();
+        if (button is null)
+        {
             Log.Warning("CheatTapDetector requires a Button component.");
+            return;
+        }
+
+        button.OnClick.AddListener(OnTap);
     }
 
     void OnTap()
