@@ -24,6 +24,29 @@ public sealed class FittingTests
         int width, int height, SystemLanguage language) => ScreenTour.Take(new(width, height), language, AssertFits);
 
     [Theory]
+    [MemberData(nameof(ShapesAndLanguages))]
+    public void The_developer_tools_fit_and_each_of_their_buttons_can_be_tapped(
+        int width, int height, SystemLanguage language) => ScreenTour.TakeDeveloperTools(
+        new(width, height),
+        language,
+        (app, page) =>
+        {
+            var panel = Scene.Find("CheatPanel")!;
+            Assert.Empty(app.VisibleTexts.Where(text => text.Overflows).Select(text => $"{page}: {text.Value}"));
+            Assert.True(app.Shows("FPS: "), page);
+
+            var buttons = panel.GetAllInChildren<Button>().Where(button => button.IsActiveAndEnabled)
+                .Select(button => button.SceneObject).ToList();
+            Assert.Equal(page == "dev-ids" ? 7 : 5, buttons.Count);
+            Assert.All(buttons, button =>
+            {
+                Assert.True(Holds(AboveBanner, BoundsOf(button)), $"{page}: {button.Name} is at {BoundsOf(button)}.");
+                Assert.Contains(button.Require<Button>(), app.ReachableControls);
+                Assert.DoesNotContain(buttons, other => other != button && BoundsOf(other).Overlaps(BoundsOf(button)));
+            });
+        });
+
+    [Theory]
     [MemberData(nameof(AllShapes))]
     public void The_board_is_large_and_clears_the_hud_and_the_banner_also_after_a_reload(int width, int height)
     {

@@ -7,8 +7,8 @@ namespace Bumpvale.Tests.Screens;
 
 /// <summary>
 /// Saves every screen, in each language and screen shape, as a PNG into the folder named by BUMPVALE_PICTURES, so
-/// that a person can look at them: the tour of the game scene, a new player's tutorial, every skin at the size of a
-/// ball, the splash and the prototype board. Without that variable it saves one shape and one language into a
+/// that a person can look at them: the tour of the game scene, the developer tools, a new player's tutorial, every
+/// skin at the size of a ball, the splash and the prototype board. Without that variable it saves one shape and one language into a
 /// temporary folder and checks only that the pictures were made.
 /// </summary>
 public sealed class ScreenPictures
@@ -42,6 +42,7 @@ public sealed class ScreenPictures
 
                     var screen = new ScreenMetrics(width, height);
                     ScreenTour.Take(screen, language, Save);
+                    ScreenTour.TakeDeveloperTools(screen, language, Save);
                     Tutorial(screen, language, Save);
                     Skins(screen, language, Save);
                     WithoutVideos(screen, language, Save);

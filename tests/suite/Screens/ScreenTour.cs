@@ -57,4 +57,22 @@ static class ScreenTour
             look(app, name);
         }
     }
+
+    /// <summary>Each page of the developer tools, opened by a debug user from the menu's settings.</summary>
+    public static void TakeDeveloperTools(ScreenMetrics screen, SystemLanguage language, Action<TestApp, string> look)
+    {
+        using var app = TestApp.Start((Board.None.ToSetup() with { Screen = screen }).WithRemote("debug_enabled", true));
+        app.Do(() => LanguageController.ChangeLanguage(language));
+        app.RunUntilAdsLoaded();
+        app.Tap("txt_settings");
+        for (int tap = 0; tap < 10; tap++)
+            app.Tap("Version");
+
+        foreach (string page in (string[])["txt_dev_report", "txt_dev_ids", "txt_dev_remote"])
+        {
+            app.Tap(page);
+            app.Run(1.2f);
+            look(app, page.Replace("txt_", "", StringComparison.Ordinal).Replace('_', '-'));
+        }
+    }
 }
