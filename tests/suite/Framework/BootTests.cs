@@ -112,6 +112,25 @@ public sealed class BootTests
         Assert.Equal((4, 1), (TunedValue, Prefs.GetInt(SessionsKey)));
     }
 
+    /// <param name="seconds">Of game time, which stands still at first: 5 for consent, 3 for the server, 0.5.</param>
+    [Theory]
+    [InlineData("no consent", false, 8.5f)]
+    [InlineData("no server variables", true, 0.5f)]
+    public void A_stopped_clock_holds_the_studio_boot_in_game_time_but_not_its_wait_for_the_server(
+        string trouble, bool initialises, float seconds)
+    {
+        using var app = TestApp.Start(Troubled(Booting(BootScenes.Studio), trouble));
+        Time.Scale = 0;
+
+        app.Run(8);
+        Assert.Equal(("studio", initialises), (Scene.Name, Prefs.HasKey(SessionsKey)));
+
+        Time.Scale = 1;
+        app.RunUntil(() => Scene.Name == "game");
+        Assert.InRange(Time.Now, seconds, seconds + 0.1f);
+        Assert.Equal(1, Prefs.GetInt(SessionsKey));
+    }
+
     [Fact]
     public void Game_analytics_may_use_the_advertising_id_only_once_the_player_has_agreed()
     {
