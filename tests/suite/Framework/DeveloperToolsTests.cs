@@ -130,6 +130,25 @@ public sealed class DeveloperToolsTests
         Assert.Equal("=== QuorvantRemoteConfig ===\n=== Platform Remote Config ===\n", texts[1]);
     }
 
+    [Fact]
+    public void A_tap_target_without_a_button_only_warns_and_objects_for_development_are_hidden_from_players()
+    {
+        var (forPlayers, forDevelopers) = (new SceneObject { Active = false }, new SceneObject());
+        using var app = TestApp.WithScene(() =>
+        [
+            new SceneObject().With(new CheatTapDetector { openCheatPanel = new(), isCheatsAllowed = new() }),
+            forPlayers,
+            forDevelopers,
+            new SceneObject().With(new DevModeToggle { targetObject = forPlayers, enableInDevMode = false }),
+            new SceneObject().With(new DevModeToggle { targetObject = forDevelopers }),
+            new SceneObject().With(new DevModeToggle()),
+        ]);
+        app.Step();
+
+        Assert.Contains("CheatTapDetector requires a Button component.", app.Log.Messages);
+        Assert.Equal((true, false), (forPlayers.Active, forDevelopers.Active));
+    }
+
     static TestSetup Player(IdKind? missing = null) => Board.None.ToSetup()
         .WithLocalServices(
             IdsSection.Name,
