@@ -34,6 +34,7 @@ public sealed class FittingTests
             var panel = Scene.Find("CheatPanel")!;
             Assert.Empty(app.VisibleTexts.Where(text => text.Overflows).Select(text => $"{page}: {text.Value}"));
             Assert.True(app.Shows("FPS: "), page);
+            Assert.DoesNotContain(app.ReachableControls, control => !control.SceneObject.IsWithin(panel));
 
             var buttons = panel.GetAllInChildren<Button>().Where(button => button.IsActiveAndEnabled)
                 .Select(button => button.SceneObject).ToList();
