@@ -23,6 +23,26 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public void The_services_are_created_in_their_fixed_order_with_the_ads_starter_first()
+    {
+        string[] order =
+        [
+            "ServicesInitializer", "AdNetworksManager", "AppOpenAdsController", "DragTresholdFixer",
+            "FirebaseRemoteConfigController", "NativePopupsController", "RateUsPopupController", "NetworkStatsSender",
+            "UserIdController", "QuorvantApi", "QVSDKController", "FraudDetectorController", "QuorMeta",
+            "MainThreadDispatcher", "AudioAdsController", "IosCompabilityController", "NoInternetChecker",
+            "PushController", "VpnCheckerController", "UnifiedIdController", "LiveRampController",
+            "QuorvantRemoteConfig", "UserConsentController", "FirebaseInitializer", "FirebaseMessagingController",
+            "EarlyInters",
+        ];
+        const string Prefix = "[AppInit] Creating ";
+
+        using var app = TestApp.Start(TestSetup.Services);
+
+        Assert.Equal(order, app.Log.Messages.Where(line => line.StartsWith(Prefix)).Select(line => line[Prefix.Length..]));
+    }
+
+    [Fact]
     public void A_service_is_disabled_by_its_simple_name_only()
     {
         using var app = TestApp.Start(TestSetup.Services.WithSettings<ServiceSingletonSettings>(
@@ -76,6 +96,33 @@ public sealed class StartupTests
         Assert.All(Implementers<IConfigRecord>(), type => Assert.IsType(type, ReadStatic(type, "i")));
         Assert.Throws<KeyNotFoundException>(() => Unlisted.i);
         Assert.Same(new VXLoggerSettings(), VXLoggerSettings.i);
+    }
+
+    [Fact]
+    public void The_sixteen_settings_records_load_under_their_keys()
+    {
+        (string Key, string Record)[] records =
+        [
+            ("adsLoadingScreenSettings", "LoadingScreenPopupSettings"), ("earlyIntersSettings", "EarlyIntersSettings"),
+            ("adnetworksSettings", "AdnetworksSettings"), ("amazonIntergatorSettings", "AmazonIntergatorSettings"),
+            ("servicesInitilizerSettings", "ServicesInitilizerSettings"), ("vxLoggerSettings", "VXLoggerSettings"),
+            ("serviceSingletonSettings", "ServiceSingletonSettings"),
+            ("firebaseInitializerSettings", "FirebaseInitializerSettings"),
+            ("fraudDetectorSettings", "FraudDetectorSettings"), ("userConsentSettings", "UserConsentSettings"),
+            ("qVSDKSettings", "QVSDKSettings"), ("adjustSettings", "AdjustSettings"),
+            ("liveRampSettings", "LiveRampSettings"), ("pushControllerSettings", "PushControllerSettings"),
+            ("rateUsPopupControllerSettings", "RateUsPopupControllerSettings"),
+            ("usercentricsSettings", "UsercentricsSettings"),
+        ];
+        using var app = TestApp.Start(TestSetup.Services.WithOnlyServices());
+
+        var registry = ConfigContainer.instance.configRegistry!;
+        var fields = typeof(ConfigRegistry).GetFields().Where(field => !field.IsStatic).ToArray();
+
+        Assert.Equal(records.Order(), fields.Select(field => (field.Name, field.FieldType.Name)).Order());
+        Assert.Equal(Implementers<IConfigRecord>(), fields.Select(field => field.FieldType).ToHashSet());
+        Assert.All(fields, field => Assert.Same(field.GetValue(registry), ReadStatic(field.FieldType, "i")));
+        Assert.Empty(app.Log.TakeErrors());
     }
 
     [Fact]
