@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Plinkara.Scripts;
 using QuorvantSDK;
 using VXKit;
 using VXKit.RemoteConfig;
@@ -50,6 +51,25 @@ public sealed class StartupTests
 
         Assert.Null(QuorvantRemoteConfig.instance);
         Assert.NotNull(MainThreadDispatcher.instance);
+    }
+
+    public static TheoryData<Type> EveryService => [.. AppInit.GetTypesInit()];
+
+    [Theory]
+    [MemberData(nameof(EveryService))]
+    public void The_game_boots_plays_and_ends_with_any_one_service_disabled(Type disabled)
+    {
+        using var app = TestApp.Start(new TestSetup().WithoutServices(disabled));
+        app.RunUntil(() => Scene.Index == 1 && GameManager.instance.IsGameRunning);
+        app.WaitForTurn();
+
+        for (int turn = 0; turn < 4; turn++)
+            app.PlayTurn(turn * 15 - 20);
+        app.Do(GameManager.instance.GameOver);
+        app.RunUntil(() => GUIManager.instance.gameOverGUI.SceneObject.Active);
+        app.Run(3);
+
+        Assert.Null(ReadStatic(disabled, "instance"));
     }
 
     [Fact]
