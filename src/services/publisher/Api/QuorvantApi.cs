@@ -18,7 +18,7 @@ public sealed partial class QuorvantApi : ServiceSingleton<QuorvantApi>
     string? idfv = "";
     string packageId = "";
     string gameVersion = "";
-    string? userId = "";
+    string? userId;
     ConditionWaitActionQueue? waitQueue;
 
     public bool IsInited { get; private set; }
