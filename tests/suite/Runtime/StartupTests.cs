@@ -93,6 +93,39 @@ public sealed class StartupTests
         Assert.Null(Probe.instance);
     }
 
+    [Fact]
+    public void The_hub_takes_handlers_from_any_thread_and_a_failing_one_costs_the_rest_only_that_frame()
+    {
+        const int Subscribers = 1000;
+        using var app = TestApp.Start(TestSetup.Services.WithOnlyServices());
+        app.Do(LifecycleEvents.CheckInstance);
+        app.Step();
+        Assert.True(LifecycleEvents.IsStartedAlready);
+
+        List<string> calls = [];
+        int counted = 0;
+        bool failing = true;
+        LifecycleEvents.StartEvent += () => calls.Add("start");
+        LifecycleEvents.FrameEvent += () => calls.Add("first");
+        LifecycleEvents.FrameEvent += () =>
+        {
+            if (!failing)
+                return;
+            failing = false;
+            throw new InvalidOperationException("once");
+        };
+        LifecycleEvents.FrameEvent += () => calls.Add("last");
+        Action count = () => Interlocked.Increment(ref counted);
+        Parallel.For(0, Subscribers, _ => LifecycleEvents.FrameEvent += count);
+        app.Step(2);
+        Parallel.For(0, Subscribers, _ => LifecycleEvents.FrameEvent -= count);
+        app.Step();
+
+        Assert.Equal(["first", "first", "last", "first", "last"], calls);
+        Assert.Equal(Subscribers, counted);
+        Assert.Single(app.Log.TakeErrors());
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("not JSON")]
