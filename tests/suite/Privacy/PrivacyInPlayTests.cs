@@ -1,5 +1,6 @@
 using Bumpvale.Local;
 using FraudDetector;
+using KorvelSDK.EventTracker.Backends;
 using VXKit.Ads;
 using static Bumpvale.Tests.Privacy.PrivacySetup;
 
@@ -95,6 +96,28 @@ public sealed class PrivacyInPlayTests
         app.Tap("Accept all");
         app.Run(0.5f);
         Assert.Equal([(false, true), (true, false)], flags);
+    }
+
+    [Fact]
+    public void Game_analytics_tracks_the_advertising_id_only_while_consent_lets_the_publisher_use_it()
+    {
+        using var app = TestApp.Start(TestSetup.Services.InRegion(gdpr: true));
+        app.Do(() => new AnalyticsBackendGA().Init());
+        app.Run(3);
+
+        app.Tap("Accept all");
+        app.Run(0.5f);
+        app.Do(Consent.OnClickPrivacyButton);
+        app.Tap("Refuse all");
+        app.Run(0.5f);
+
+        string?[] tracking =
+        [
+            .. app.Platform.Analytics.Read()
+                .Where(record => record is { Service: "game", Name: "advertisingIdTracking" })
+                .Select(record => record["value"]),
+        ];
+        Assert.Equal(["False", "True", "False"], tracking.Where((value, i) => i == 0 || value != tracking[i - 1]));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Plinkara.Scripts;
 using QuorvantSDK;
 using VXKit;
 using VXKit.RemoteConfig;
@@ -23,6 +24,26 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public void The_services_are_created_in_their_fixed_order_with_the_ads_starter_first()
+    {
+        string[] order =
+        [
+            "ServicesInitializer", "AdNetworksManager", "AppOpenAdsController", "DragTresholdFixer",
+            "FirebaseRemoteConfigController", "NativePopupsController", "RateUsPopupController", "NetworkStatsSender",
+            "UserIdController", "QuorvantApi", "QVSDKController", "FraudDetectorController", "QuorMeta",
+            "MainThreadDispatcher", "AudioAdsController", "IosCompabilityController", "NoInternetChecker",
+            "PushController", "VpnCheckerController", "UnifiedIdController", "LiveRampController",
+            "QuorvantRemoteConfig", "UserConsentController", "FirebaseInitializer", "FirebaseMessagingController",
+            "EarlyInters",
+        ];
+        const string Prefix = "[AppInit] Creating ";
+
+        using var app = TestApp.Start(TestSetup.Services);
+
+        Assert.Equal(order, app.Log.Messages.Where(line => line.StartsWith(Prefix)).Select(line => line[Prefix.Length..]));
+    }
+
+    [Fact]
     public void A_service_is_disabled_by_its_simple_name_only()
     {
         using var app = TestApp.Start(TestSetup.Services.WithSettings<ServiceSingletonSettings>(
@@ -30,6 +51,25 @@ public sealed class StartupTests
 
         Assert.Null(QuorvantRemoteConfig.instance);
         Assert.NotNull(MainThreadDispatcher.instance);
+    }
+
+    public static TheoryData<Type> EveryService => [.. AppInit.GetTypesInit()];
+
+    [Theory]
+    [MemberData(nameof(EveryService))]
+    public void The_game_boots_plays_and_ends_with_any_one_service_disabled(Type disabled)
+    {
+        using var app = TestApp.Start(new TestSetup().WithoutServices(disabled));
+        app.RunUntil(() => Scene.Index == 1 && GameManager.instance.IsGameRunning);
+        app.WaitForTurn();
+
+        for (int turn = 0; turn < 4; turn++)
+            app.PlayTurn(turn * 15 - 20);
+        app.Do(GameManager.instance.GameOver);
+        app.RunUntil(() => GUIManager.instance.gameOverGUI.SceneObject.Active);
+        app.Run(3);
+
+        Assert.Null(ReadStatic(disabled, "instance"));
     }
 
     [Fact]
@@ -51,6 +91,39 @@ public sealed class StartupTests
             ["frame", "started True", "frame", "focus False", "pause True", "pause False", "focus True", "dispose"],
             probe.Calls.Skip(2));
         Assert.Null(Probe.instance);
+    }
+
+    [Fact]
+    public void The_hub_takes_handlers_from_any_thread_and_a_failing_one_costs_the_rest_only_that_frame()
+    {
+        const int Subscribers = 1000;
+        using var app = TestApp.Start(TestSetup.Services.WithOnlyServices());
+        app.Do(LifecycleEvents.CheckInstance);
+        app.Step();
+        Assert.True(LifecycleEvents.IsStartedAlready);
+
+        List<string> calls = [];
+        int counted = 0;
+        bool failing = true;
+        LifecycleEvents.StartEvent += () => calls.Add("start");
+        LifecycleEvents.FrameEvent += () => calls.Add("first");
+        LifecycleEvents.FrameEvent += () =>
+        {
+            if (!failing)
+                return;
+            failing = false;
+            throw new InvalidOperationException("once");
+        };
+        LifecycleEvents.FrameEvent += () => calls.Add("last");
+        Action count = () => Interlocked.Increment(ref counted);
+        Parallel.For(0, Subscribers, _ => LifecycleEvents.FrameEvent += count);
+        app.Step(2);
+        Parallel.For(0, Subscribers, _ => LifecycleEvents.FrameEvent -= count);
+        app.Step();
+
+        Assert.Equal(["first", "first", "last", "first", "last"], calls);
+        Assert.Equal(Subscribers, counted);
+        Assert.Single(app.Log.TakeErrors());
     }
 
     [Theory]
@@ -76,6 +149,33 @@ public sealed class StartupTests
         Assert.All(Implementers<IConfigRecord>(), type => Assert.IsType(type, ReadStatic(type, "i")));
         Assert.Throws<KeyNotFoundException>(() => Unlisted.i);
         Assert.Same(new VXLoggerSettings(), VXLoggerSettings.i);
+    }
+
+    [Fact]
+    public void The_sixteen_settings_records_load_under_their_keys()
+    {
+        (string Key, string Record)[] records =
+        [
+            ("adsLoadingScreenSettings", "LoadingScreenPopupSettings"), ("earlyIntersSettings", "EarlyIntersSettings"),
+            ("adnetworksSettings", "AdnetworksSettings"), ("amazonIntergatorSettings", "AmazonIntergatorSettings"),
+            ("servicesInitilizerSettings", "ServicesInitilizerSettings"), ("vxLoggerSettings", "VXLoggerSettings"),
+            ("serviceSingletonSettings", "ServiceSingletonSettings"),
+            ("firebaseInitializerSettings", "FirebaseInitializerSettings"),
+            ("fraudDetectorSettings", "FraudDetectorSettings"), ("userConsentSettings", "UserConsentSettings"),
+            ("qVSDKSettings", "QVSDKSettings"), ("adjustSettings", "AdjustSettings"),
+            ("liveRampSettings", "LiveRampSettings"), ("pushControllerSettings", "PushControllerSettings"),
+            ("rateUsPopupControllerSettings", "RateUsPopupControllerSettings"),
+            ("usercentricsSettings", "UsercentricsSettings"),
+        ];
+        using var app = TestApp.Start(TestSetup.Services.WithOnlyServices());
+
+        var registry = ConfigContainer.instance.configRegistry!;
+        var fields = typeof(ConfigRegistry).GetFields().Where(field => !field.IsStatic).ToArray();
+
+        Assert.Equal(records.Order(), fields.Select(field => (field.Name, field.FieldType.Name)).Order());
+        Assert.Equal(Implementers<IConfigRecord>(), fields.Select(field => field.FieldType).ToHashSet());
+        Assert.All(fields, field => Assert.Same(field.GetValue(registry), ReadStatic(field.FieldType, "i")));
+        Assert.Empty(app.Log.TakeErrors());
     }
 
     [Fact]

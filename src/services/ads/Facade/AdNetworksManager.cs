@@ -49,7 +49,7 @@ public sealed partial class AdNetworksManager : ServiceSingleton<AdNetworksManag
     /// <param name="isForced">Before initialisation, keeps the request instead of dropping it.</param>
     public void ShowBanner(string unitName = "", string placement = "", bool isForced = false)
     {
-        AdsUtils.Trace($"Show Banner (s) {unitName} {placement}");
+        AdsUtils.Trace($"Show Banner (s) {unitName} {placement} {Time.UtcNow:O}");
         if (IsInitialized || isForced)
             ExecuteWhenInitialized(() => banner!.Show());
     }
@@ -79,8 +79,15 @@ public sealed partial class AdNetworksManager : ServiceSingleton<AdNetworksManag
         bool isSkipTimersCheck = false)
     {
         AdsUtils.Trace($"Show Interstitial {identifier} {placement}");
-        if (AudioAdsController.instance is { IsPlaying: true } || AdsUtils.IsFraudBlocked)
+        if (AudioAdsController.instance is { IsPlaying: true })
+        {
             onAdClosed?.Invoke();
+        }
+        else if (AdsUtils.IsFraudBlocked)
+        {
+            AdsUtils.Trace($"Fraud detected. Skipping interstitial {placement} ...");
+            onAdClosed?.Invoke();
+        }
         else if (IsInitialized)
             interstitial.Show(onAdClosed, identifier, placement, isForced, isSkipTimersCheck);
     }
@@ -129,6 +136,7 @@ public sealed partial class AdNetworksManager : ServiceSingleton<AdNetworksManag
         if (IsRewardedDebounced)
             return;
 
+        AdsUtils.Trace("Show RewardedVideo...");
         _timeCallRewarded = Time.UtcNow;
         if (IsInitialized && !AdsUtils.IsFraudBlocked)
         {
@@ -137,7 +145,10 @@ public sealed partial class AdNetworksManager : ServiceSingleton<AdNetworksManag
         }
 
         if (IsInitialized)
+        {
+            AdsUtils.Trace($"Fraud detected. Skipping rewarded {placement} ...");
             AdsUtils.ShowMessage(BlockedMessage);
+        }
         else if (VXNetworking.isInternetConnectionAvailable)
             AdsUtils.ShowPopupAdsNotReady();
         else

@@ -37,7 +37,11 @@ public static class AdsIntervals
     /// <summary>Fixes the app's start, if nothing has yet.</summary>
     public static void CheckInit() => _ = Stamps.Value;
 
-    public static void OnAdsWatch() => Stamps.Value.LastShow = Time.UtcNow;
+    public static void OnAdsWatch()
+    {
+        Stamps.Value.LastShow = Time.UtcNow;
+        VXLogger.Log($"Ads displayed at {Stamps.Value.LastShow:O}");
+    }
 
     public static void OnRewardedWatch() => Stamps.Value.LastRewarded = Time.UtcNow;
 

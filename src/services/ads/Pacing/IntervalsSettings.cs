@@ -15,7 +15,11 @@ public sealed class IntervalsSettings
     public bool isAdsAllowed => intervals.isAllowedToShow;
 
     /// <summary>Moves every preset from its first delay to its normal one.</summary>
-    public void SetAdsShowed() => ShowedOnce.Value = true;
+    public void SetAdsShowed()
+    {
+        VXLogger.Log("###### SET ADS SHOWED");
+        ShowedOnce.Value = true;
+    }
 }
 
 /// <summary>The seconds before a launch's first interstitial and between later ones. Either may be remote.</summary>

@@ -1,7 +1,11 @@
 namespace VXKit;
 
 /// <summary>Marks a service. Each one has a line in <see cref="ServiceTable"/>.</summary>
-public interface IServiceSingleton;
+public interface IServiceSingleton
+{
+    /// <summary>Does nothing: start-up creates each service through the base class it derives from.</summary>
+    static void InitializeService() { }
+}
 
 /// <summary>A plain object that start-up creates once and that <see cref="LifecycleEvents"/> drives.</summary>
 public abstract class ServiceSingleton<T> : IServiceSingleton where T : ServiceSingleton<T>
