@@ -83,6 +83,6 @@ public sealed class RegionTests
         app.GiveConsent("Save my choices");
 
         Assert.Equal((true, true), Region);
-        Assert.False(Consent.IsConsentAds || Consent.IsConsentQuorvant);
+        Assert.False(Consent.IsConsentAds || Consent.IsConsentQuorvant || Consent.IsConsentLiveramp);
     }
 }

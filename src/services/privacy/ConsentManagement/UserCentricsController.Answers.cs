@@ -40,12 +40,18 @@ public sealed partial class UserCentricsController
     public bool GetConsentAmazon() => IsGranted(
         Named("Amazon Mobile Ads") ?? Consents?.FirstOrDefault(service => HasPart(service.DataProcessor, "amazon")));
 
+    /// <summary>
+    /// Where CCPA applies, an opt-out refuses. Unless GDPR is known not to apply, the vendor must also be granted.
+    /// </summary>
     public bool GetConsentLiveRamp()
     {
         if (IsAcceptAll)
             return true;
-        if (ConsentRequirements.IsCcpa == true)
-            return !IsCPPAOptedOut;
+        bool isCcpa = ConsentRequirements.IsCcpa == true;
+        if (isCcpa && IsCPPAOptedOut)
+            return false;
+        if (isCcpa && ConsentRequirements.IsGdpr == false)
+            return true;
         return (Vendor(LiveRampVendorId) ?? Vendor("liveramp"))?.Consent == true;
     }
 
