@@ -1,6 +1,7 @@
 using Bumpvale.Local;
 using VXKit.LiveRamp;
 using VXKit.UnifiedId;
+using VXKit.UserConsent;
 using static Bumpvale.Tests.Privacy.PrivacySetup;
 
 namespace Bumpvale.Tests.Privacy;
@@ -17,6 +18,18 @@ public sealed class IdentityTests
     static TestSetup WithTokens => Allowed.WithRemote("unified_id_enabled", true);
 
     static TestSetup WithEnvelopes => Allowed.WithRemote(LiveRampController.REMOTE_LIVERAMP_ENABLED, true);
+
+    static TestSetup WithBoth => WithTokens.WithRemote(LiveRampController.REMOTE_LIVERAMP_ENABLED, true);
+
+    /// <summary>Without an answer about the region, both laws are taken to apply.</summary>
+    static TestSetup Under(string law) => law switch
+    {
+        "GDPR" => WithBoth.InRegion(gdpr: true),
+        "CCPA" => WithBoth.InRegion(ccpa: true),
+        _ => WithBoth
+            .WithRemote(ConsentRequirements.REMOTE_IS_NEW_REGION_DETECTION, true)
+            .WithBackendRule("tessaro/location/attributes", new() { Status = 500 }),
+    };
 
     [Fact]
     public void A_token_is_refreshed_when_it_expires_and_replaced_when_it_can_no_longer_be()
@@ -132,13 +145,55 @@ public sealed class IdentityTests
         app.Run(6);
 
         Assert.Equal(requests, app.CountRequests("unifiedid/*") + app.CountRequests("rampid/*"));
-        var platform = app.Platform;
-        Assert.Empty(platform.Ads.Mediation.ExtraParameters);
-        Assert.Null(platform.BridgedAdNetwork.UnifiedIds);
-        Assert.Equal((0, null), (platform.AdTargeting.ExtendedUserIds.Count, platform.AdTargeting.Envelope));
-        Assert.Empty(platform.Ads.HeaderBidding.ExternalUserIds);
-        Assert.Empty(platform.Ads.Audio.ExtendedUserIds);
-        Assert.Equal("", LiveRampController.instance.Envelope);
+        AssertNothingHandedOn(app);
+    }
+
+    [Theory]
+    [InlineData("GDPR", "Refuse all")]
+    [InlineData("GDPR", "Save my choices")]
+    [InlineData("an unknown region", "Refuse all")]
+    [InlineData("an unknown region", "Save my choices")]
+    public void A_refusal_on_the_sheet_keeps_both_identities_back(string law, string refusal)
+    {
+        using var app = TestApp.Start(Under(law));
+
+        app.GiveConsent(refusal);
+        app.Run(6);
+
+        Assert.Equal(0, app.CountRequests("unifiedid/*") + app.CountRequests("rampid/*"));
+        AssertNothingHandedOn(app);
+    }
+
+    [Theory]
+    [InlineData("GDPR")]
+    [InlineData("an unknown region")]
+    public void After_accepting_all_both_identities_are_handed_on(string law)
+    {
+        using var app = TestApp.Start(Under(law));
+
+        app.GiveConsent("Accept all");
+        app.Run(2);
+
+        AssertBothHandedToMediation(app);
+    }
+
+    [Fact]
+    public void Under_CCPA_alone_both_identities_are_handed_on_until_the_player_opts_out()
+    {
+        using var app = TestApp.Start(Under("CCPA"));
+        app.GiveConsent();
+        app.Run(2);
+        AssertBothHandedToMediation(app);
+
+        app.Do(Consent.OnClickCPPAButton);
+        app.Tap("Do not sell my data");
+        app.Tap("Save my choices");
+        app.Restart();
+        app.GiveConsent();
+        app.Run(6);
+
+        Assert.Equal(0, app.CountRequests("unifiedid/*") + app.CountRequests("rampid/*"));
+        AssertNothingHandedOn(app);
     }
 
     static PathRule Reply(string token) => new()
@@ -154,6 +209,25 @@ public sealed class IdentityTests
     {
         app.Leave(TimeSpan.FromMinutes(minutes));
         app.Run(5.5f);
+    }
+
+    static void AssertBothHandedToMediation(TestApp app) => Assert.Equal(
+        new Dictionary<string, string?>
+        {
+            ["uid2_token"] = "local-token-1",
+            [LiveRampController.Source] = "local-envelope",
+        },
+        app.Platform.Ads.Mediation.ExtraParameters);
+
+    static void AssertNothingHandedOn(TestApp app)
+    {
+        var platform = app.Platform;
+        Assert.Empty(platform.Ads.Mediation.ExtraParameters);
+        Assert.Null(platform.BridgedAdNetwork.UnifiedIds);
+        Assert.Equal((0, null), (platform.AdTargeting.ExtendedUserIds.Count, platform.AdTargeting.Envelope));
+        Assert.Empty(platform.Ads.HeaderBidding.ExternalUserIds);
+        Assert.Empty(platform.Ads.Audio.ExtendedUserIds);
+        Assert.Equal("", LiveRampController.instance.Envelope);
     }
 
     /// <summary>The one token that all four SDKs hold.</summary>

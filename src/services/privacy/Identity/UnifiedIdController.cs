@@ -76,9 +76,15 @@ public sealed class UnifiedIdController : ServiceSingleton<UnifiedIdController>
 
     static void LogError(string message) => Log.Error($"[UnifiedIdController] {message}");
 
+    // Unless GDPR is known not to apply, the token needs consent to advertising; where CCPA applies, an opt-out
+    // refuses it.
+    static bool IsAllowedByConsent() => UserConsentController.instance is { } consent
+        && (ConsentRequirements.IsGdpr == false || consent.IsConsentAds)
+        && (ConsentRequirements.IsCcpa != true || !consent.IsCPPAOptedOut);
+
     void Init()
     {
-        if (IsUnifiedIdEnabled.Value)
+        if (IsUnifiedIdEnabled.Value && IsAllowedByConsent())
             Api.CheckUnifiedIdStatus(OnStatus, message => LogError($"[OnGetStatusError] {message}"));
     }
 
