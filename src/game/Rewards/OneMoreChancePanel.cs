@@ -4,7 +4,7 @@ using QuorvantSDK;
 /// <summary>The offer's panel: it fades in, then counts down to a refusal. Build it active; it hides itself.</summary>
 public sealed class OneMoreChancePanel : Component
 {
-    /// <summary>Its fill shows the time left. While it is hidden the offer is a plain button, and waits.</summary>
+    /// <summary>Its fill shows the time left. Hidden, the offer is a plain button, which runs out as well.</summary>
     public required Image _imageCounter;
 
     public Text? _textCounter;
@@ -19,7 +19,7 @@ public sealed class OneMoreChancePanel : Component
     public float _transition2 = 0.2f;
 
     // The turn that loses the game may also have brought a bonus, whose popup covers this offer.
-    bool IsCountdownInView => _imageCounter.SceneObject.IsActiveInScene && !RewardBonusHandler.IsPopupOpened;
+    static bool IsOfferInView => !RewardBonusHandler.IsPopupOpened;
 
     public void OnOneMoreChanceButtonClick() => OneMoreChanceController.instance.ChanceUse();
 
@@ -50,7 +50,7 @@ public sealed class OneMoreChancePanel : Component
         }
 
         (_panelGroup.Alpha, _panelInternalGroup.Alpha, _panelInternalGroup.Interactable) = (1, 1, true);
-        for (float left = timeWait; left >= 0; left -= IsCountdownInView ? Time.Delta : 0)
+        for (float left = timeWait; left >= 0; left -= IsOfferInView ? Time.Delta : 0)
         {
             ShowTimeLeft(left);
             yield return Wait.Frame;

@@ -64,6 +64,21 @@ public sealed class HelperTests
         Assert.Equal(Enumerable.Range(0, 20), numbers.Order());
     }
 
+    [Theory]
+    [InlineData("Friday", DayOfWeek.Friday)]
+    [InlineData("2", DayOfWeek.Tuesday)]
+    [InlineData("friday", DayOfWeek.Saturday)]
+    [InlineData(" Friday", DayOfWeek.Saturday)]
+    [InlineData("Friday ", DayOfWeek.Saturday)]
+    [InlineData("Monday, Tuesday", DayOfWeek.Saturday)]
+    [InlineData("+2", DayOfWeek.Saturday)]
+    [InlineData(" 2", DayOfWeek.Saturday)]
+    [InlineData("7", DayOfWeek.Saturday)]
+    [InlineData("", DayOfWeek.Saturday)]
+    [InlineData(null, DayOfWeek.Saturday)]
+    public void An_enum_member_is_read_from_its_exact_name_or_number_only(string? text, DayOfWeek expected) =>
+        Assert.Equal(expected, EnumUtils.GetEnumValueOrDefault(text, DayOfWeek.Saturday));
+
     [Fact]
     public void A_reference_counter_tells_only_of_the_first_and_the_last_reference()
     {

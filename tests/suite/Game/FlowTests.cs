@@ -1,11 +1,15 @@
 using Bumpvale.Content;
 using Plinkara.Scripts;
+using QuorvantSDK;
 using VXKit.Ads;
 
 namespace Bumpvale.Tests.Game;
 
 public sealed class FlowTests
 {
+    const int Turns = 3;
+    const int LostGames = 2;
+
     [Fact]
     public void An_unhit_row_ends_the_game_with_its_eighth_step()
     {
@@ -114,6 +118,30 @@ public sealed class FlowTests
         app.WatchAd();
         app.WaitForTurn();
         Assert.Equal(6, app.Saved!.Value.score);
+    }
+
+    [Theory]
+    [InlineData(true, Turns)]
+    [InlineData(false, 0)]
+    public void Every_lost_game_and_every_turn_with_an_interstitial_due_counts_towards_a_bonus(
+        bool isDue,
+        int turnsCounted)
+    {
+        var setup = Board.Quiet.ToSetup().WithoutAdFill();
+        using var app = TestApp.Play(isDue ? setup.WithoutAdIntervals() : setup);
+
+        for (int turn = 0; turn < Turns; turn++)
+            app.PlayTurn(0);
+        for (int game = 0; game < LostGames; game++)
+        {
+            app.Do(GameManager.instance.GameOver);
+            app.Tap("txt_play_again");
+            app.WaitForTurn();
+        }
+
+        Assert.Equal(
+            (turnsCounted, LostGames),
+            (RewardBonusController.MidGameIntersCounter, RewardBonusController.EndGameIntersCounter));
     }
 
     [Fact]

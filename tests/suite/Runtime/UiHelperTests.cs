@@ -21,6 +21,22 @@ public sealed class UiHelperTests
             AssertNear(Rect.Between(new(20, 300), new(1050, height - inset)), fitted.Rect.WorldBounds);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void One_that_does_not_fit_itself_is_fitted_only_by_another(bool isTriggered)
+    {
+        var trigger = Widgets.Group("Trigger").With(new SafeAreaAdjust { isTriggerOthers = isTriggered });
+        var passive = Widgets.Group("Passive").With(new SafeAreaAdjust { isDoNotAdjustSelf = true });
+        var screen = new ScreenMetrics(1080, 2400) { SafeArea = new(0, 300, 1080, 2000) };
+        using var app = TestApp.Start(On(screen, passive, trigger));
+
+        app.Step();
+
+        AssertNear(Rect.Between(new(0, 300), new(1080, 2300)), trigger.Rect.WorldBounds);
+        AssertNear(isTriggered ? trigger.Rect.WorldBounds : new(0, 0, 1080, 2400), passive.Rect.WorldBounds);
+    }
+
     [Fact]
     public void A_top_element_moves_below_the_notch_once_and_any_other_fills_the_safe_area()
     {

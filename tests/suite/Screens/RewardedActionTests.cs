@@ -108,7 +108,7 @@ public sealed class RewardedActionTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_offer_runs_out_after_eight_seconds_unless_it_is_a_plain_button(bool isButton)
+    public void The_offer_runs_out_after_eight_seconds_whether_it_counts_down_or_is_a_plain_button(bool isButton)
     {
         using var app = Ready(Board.AboutToLose.ToSetup().WithRemote("one_more_chance_is_button", isButton));
         app.Lose();
@@ -120,8 +120,9 @@ public sealed class RewardedActionTests
         Assert.True(ScreenAssets.IsOneMoreChanceActive.Value);
         app.Run(1);
 
-        Assert.Equal(isButton, ScreenAssets.IsOneMoreChanceActive.Value);
-        Assert.NotNull(app.FindControl(isButton ? "Continue" : "Play again"));
+        Assert.False(ScreenAssets.IsOneMoreChanceActive.Value);
+        Assert.Null(app.FindControl("Continue"));
+        Assert.NotNull(app.FindControl("Play again"));
     }
 
     [Fact]

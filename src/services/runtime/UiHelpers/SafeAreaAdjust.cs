@@ -15,6 +15,7 @@ public sealed class SafeAreaAdjust : Component
     /// <summary>Also fits all others of the scene when it starts, the inactive ones too.</summary>
     public bool isTriggerOthers;
 
+    /// <summary>Does not fit itself when it starts; <see cref="TriggerOthers"/> still fits it.</summary>
     public bool isDoNotAdjustSelf;
 
     /// <summary>The canvas whose size turns pixels into UI units; by default the nearest one with a scaler.</summary>
@@ -27,10 +28,7 @@ public sealed class SafeAreaAdjust : Component
     public static void TriggerOthers(bool isForced)
     {
         foreach (var adjust in Scene.Roots.SelectMany(root => root.GetAllInChildren<SafeAreaAdjust>(true)))
-        {
-            if (!adjust.isDoNotAdjustSelf)
-                adjust.ApplySafeArea(isForced);
-        }
+            adjust.ApplySafeArea(isForced);
     }
 
     /// <param name="isForced">Fits again what has been fitted already.</param>
