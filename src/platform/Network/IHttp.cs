@@ -48,6 +48,7 @@ public enum WebOutcome
     /// <summary>A status of 400 or above.</summary>
     ProtocolError,
 
+    /// <summary>The body was longer than <see cref="WebCall.MaxReplyBytes"/>.</summary>
     DataProcessingError,
 }
 

@@ -2,6 +2,8 @@ using Bumpvale.Content;
 using Bumpvale.Local;
 using KorvelSDK.App;
 using KorvelSDK.Preloader;
+using QuorvantSDK;
+using VXKit.RemoteConfig;
 using VXKit.UserConsent;
 
 namespace Bumpvale.Tests.Framework;
@@ -10,6 +12,7 @@ public sealed class BootTests
 {
     const string SessionsKey = "KORVEL_STATS_TOTAL_SESSIONS_PLAYED";
     const string FirstLaunchKey = "KorvelApp.is_first_launch";
+    const string TunedKey = "booster_min_games_to_unlock";
 
     static int TunedValue => RemoteTuning.MinGamesToPlayUnlock.Value;
 
@@ -57,6 +60,19 @@ public sealed class BootTests
         Assert.InRange(Time.Now, seconds, seconds + 0.5f);
         Assert.Equal(1, TunedValue);
         Assert.False(Prefs.HasKey(SessionsKey));
+    }
+
+    [Fact]
+    public void The_game_configuration_that_the_splash_initialised_reads_what_a_later_status_brings()
+    {
+        using var app = TestApp.Start(Booting(BootScenes.Splash));
+        app.RunUntil(() => Scene.Name == "game");
+
+        app.SetLocalServices(PlayerSection.Name, new PlayerSection { GameVariables = { [TunedKey] = 9 } });
+        QuorvantApi.instance.SetUserId("someone-else");
+        app.RunUntil(() => QuorvantRemoteConfig.instance.GetValue(TunedKey, 0) == 9);
+
+        Assert.Equal((8, 9), (TunedValue, RemoteTuning.Config.Value.GetValue(TunedKey, 0)));
     }
 
     [Fact]
@@ -199,7 +215,6 @@ public sealed class BootTests
     /// <summary>All services, an empty game as scene 1, a variable that is 1, remotely 4, on the server 8.</summary>
     static TestSetup Booting(SceneDefinition first, params SceneDefinition[] others)
     {
-        const string TunedKey = "booster_min_games_to_unlock";
         var package = BumpvalePackage.Create() with { Scenes = [first, Empty("game"), .. others] };
         return new TestSetup { Package = package }
             .WithRemote("game_analytics_enabled", true)

@@ -33,7 +33,8 @@ public sealed class FaultyServerTests
     [Fact]
     public void A_reply_too_long_to_parse_within_a_frame_is_refused()
     {
-        string padded = $$"""{ "userId": "u-1", "lft": "{{new string('x', 70_000)}}" }""";
+        const int LimitBytes = 2 << 20;
+        string padded = $$"""{ "userId": "u-1", "lft": "{{new string('x', LimitBytes)}}" }""";
         using var app = Connected(Client.WithBackendRule("android/status/v2", new() { Body = padded }));
 
         Assert.NotEqual("u-1", Api.UserId);

@@ -81,6 +81,24 @@ public sealed class RequestHelperTests : IDisposable
         Assert.Contains("Failed to parse response", Assert.Single(_app.TakeErrorTexts()));
     }
 
+    [Theory]
+    [InlineData("GET", 2)]
+    [InlineData("POST", 0)]
+    public void A_reply_refused_for_its_length_is_not_asked_for_again(string method, float pauseSeconds)
+    {
+        const int TooLongBytes = (2 << 20) + 1;
+        var times = _app.Script("x", BackendResponse.Ok(new string(' ', TooLongBytes)));
+        var helper = Helper<string>(5);
+
+        Run(method == "GET"
+            ? helper.PerformGetRequestRoutine("x", new(), _reports.Add, _reports.Add)
+            : helper.PerformPostRequestRoutine("x", new(), "{}", _reports.Add, _reports.Add));
+
+        AssertGaps([.. times, Time.Now], pauseSeconds);
+        Assert.EndsWith("The reply is too long", (string)Assert.Single(_reports));
+        Assert.Contains("The reply is too long", Assert.Single(_app.TakeErrorTexts()));
+    }
+
     [Fact]
     public void A_signer_that_fails_sends_nothing_and_reports_to_the_log_only()
     {

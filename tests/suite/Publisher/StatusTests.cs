@@ -61,6 +61,19 @@ public sealed class StatusTests
         Assert.True(QuorvantRemoteConfig.instance.IsInitialised);
     }
 
+    [Fact]
+    public void A_status_with_thousands_of_game_variables_is_taken_whole()
+    {
+        const int Count = 3000;
+        var variables = Enumerable.Range(0, Count).ToDictionary(i => $"tuning_variable_{i:D4}", i => (object?)i);
+        using var app = Connected(Client.WithLocalServices(
+            PlayerSection.Name, new PlayerSection { UserId = "u-1", GameVariables = variables }));
+
+        Assert.Equal("u-1", Api.UserId);
+        Assert.Equal(Count - 1, QuorvantRemoteConfig.instance.GetValue($"tuning_variable_{Count - 1:D4}", 0));
+        Assert.Single(app.RequestsTo(Status));
+    }
+
     [Theory]
     [InlineData(500, "", 5)]
     [InlineData(200, """{ "userId": "u-1", "isHt": true, "gameVariables": [] }""", 1)]

@@ -103,6 +103,51 @@ public sealed class RemoteConfigTests
         Assert.Equal((4, 3), (lives.Value, updates));
     }
 
+    /// <param name="recoveredAt">When the service answers again, in seconds after the launch.</param>
+    /// <param name="updatedAt">When the next try after that ends: 5, 10, 20 and 40 s apart, then every 60 s.</param>
+    [Theory]
+    [InlineData(1, 5)]
+    [InlineData(6, 15)]
+    [InlineData(80, 135)]
+    [InlineData(140, 195)]
+    public void A_failed_fetch_is_tried_again_at_growing_intervals_until_one_succeeds(float recoveredAt, float updatedAt)
+    {
+        using var app = TestApp.Start(Setup.WithLocalServices(RemoteConfigSection.Name, new { failFetch = true }));
+        int waited = 0, updates = 0;
+        FirebaseRemoteConfigController.instance.ExecuteWhenInited(() => waited++);
+        FirebaseRemoteConfigController.OnDataUpdated += () => updates++;
+        app.Run(recoveredAt);
+        Assert.Equal((false, 0), (FirebaseRemoteConfigController.IsUpdated, waited));
+
+        app.SetLocalServices(RemoteConfigSection.Name, "{}");
+        app.RunUntil(() => FirebaseRemoteConfigController.IsUpdated, limitSeconds: updatedAt - recoveredAt + 1);
+        Assert.InRange(Time.Now, updatedAt, updatedAt + 0.5f);
+        app.Step();
+        Assert.Equal((1, 1), (waited, updates));
+
+        // The tries add no second set of update handlers.
+        app.SetRemote("lives", 4);
+        app.Run(2);
+        Assert.Equal((4, 2), (Read("lives", 1), updates));
+    }
+
+    [Fact]
+    public void A_real_time_update_after_a_failed_fetch_makes_the_values_count()
+    {
+        using var app = TestApp.Start(Setup.WithLocalServices(RemoteConfigSection.Name, new { failFetch = true }));
+        int waited = 0;
+        FirebaseRemoteConfigController.instance.ExecuteWhenInited(() => waited++);
+        app.Run(1);
+
+        app.SetLocalServices(RemoteConfigSection.Name, "{}");
+        app.SetRemote("lives", 4);
+        app.Run(1);
+
+        Assert.True(FirebaseRemoteConfigController.IsUpdated);
+        Assert.Equal((4, 1), (Read("lives", 1), waited));
+        Assert.Equal(4, FirebaseRemoteConfigController.instance.GetValue("lives", 1));
+    }
+
     [Theory]
     [InlineData("2", 9f, 2f)]
     [InlineData("0.5", 9f, 0.5f)]

@@ -16,9 +16,6 @@ public sealed class WebRequestHelper<TRequest, TResponse>(string baseUrl, string
     const string POST_PREFIX = "[PerformPostRequestCoroutine]";
     const float RETRY_SECONDS = 2;
 
-    // Replies are parsed on the main thread. A real one has a few kilobytes.
-    const int MAX_REPLY_BYTES = 64 << 10;
-
     int _retries = 1;
     QuorvantApi.SignatureDelegate? encoder;
     string? signatureParameterName;
@@ -55,7 +52,10 @@ public sealed class WebRequestHelper<TRequest, TResponse>(string baseUrl, string
         return $"{baseUrl}/{endpoint}?{query}";
     }
 
-    /// <summary>A reply that cannot be read is fetched again, and a pause follows every failed attempt.</summary>
+    /// <summary>
+    /// A reply that cannot be read is fetched again, unless it was refused for its length, and a pause follows every
+    /// failed attempt.
+    /// </summary>
     public IEnumerator<Wait> PerformGetRequestRoutine(
         string endpoint, TRequest requestPayload, Action<TResponse>? onSuccess, Action<string>? onError)
     {
@@ -76,6 +76,8 @@ public sealed class WebRequestHelper<TRequest, TResponse>(string baseUrl, string
                 yield break;
 
             yield return Wait.Seconds(RETRY_SECONDS);
+            if (IsTooLong(reply))
+                break;
         }
 
         LogError(error);
@@ -114,7 +116,7 @@ public sealed class WebRequestHelper<TRequest, TResponse>(string baseUrl, string
             }
 
             LogError($"{POST_PREFIX} WebRequest Error: {reply.Error}. Url: {url} Content: {jsonContent}");
-            if (attempt == _retries)
+            if (attempt == _retries || IsTooLong(reply))
             {
                 onError?.Invoke(reply.Error);
                 yield break;
@@ -127,8 +129,11 @@ public sealed class WebRequestHelper<TRequest, TResponse>(string baseUrl, string
     {
         if (!string.IsNullOrEmpty(credentials))
             call.Headers["Authorization"] = $"Basic {credentials}";
-        return App.Get<IHttp>().SendAsync(call with { MaxReplyBytes = MAX_REPLY_BYTES });
+        return App.Get<IHttp>().SendAsync(call);
     }
+
+    // The same reply would be refused again.
+    static bool IsTooLong(WebReply reply) => reply.Outcome == WebOutcome.DataProcessingError;
 
     static TResponse ReadTextOrRecord(string body) =>
         typeof(TResponse) == typeof(string) ? (TResponse)(object)body : PlainJson.Read<TResponse>(body);

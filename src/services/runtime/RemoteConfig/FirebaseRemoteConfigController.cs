@@ -11,6 +11,11 @@ public sealed class FirebaseRemoteConfigController : ServiceSingleton<FirebaseRe
     // So short that the server is asked every time.
     static readonly TimeSpan CacheExpiry = TimeSpan.FromTicks(1);
 
+    // After a failed fetch of the launch, the next try waits this long, twice as long after each further failure,
+    // but never more than the cap. In scaled time, like the kit's other retries.
+    const float FirstRetrySeconds = 5;
+    const float MaxRetrySeconds = 60;
+
     static readonly AppLocal<bool> Updated = new();
     static readonly AppLocal<DateTime> LastFetchTime = new();
     static readonly AppLocal<Action?> DataUpdated = new();
@@ -27,13 +32,18 @@ public sealed class FirebaseRemoteConfigController : ServiceSingleton<FirebaseRe
         remove => DataUpdated.Value -= value;
     }
 
-    /// <summary>True once a fetch of this launch has succeeded and its values are active.</summary>
+    /// <summary>
+    /// True once values of this launch are active: from a successful fetch, or from a real-time update after a failed
+    /// one.
+    /// </summary>
     public static bool IsUpdated => Updated.Value;
 
     /// <summary>When the active values were fetched.</summary>
     public static DateTime FetchTime => LastFetchTime.Value;
 
-    /// <summary>Runs the action once <see cref="IsUpdated"/> holds, which after a failed fetch may be never.</summary>
+    /// <summary>
+    /// Runs the action once <see cref="IsUpdated"/> holds, which waits for as long as the service keeps failing.
+    /// </summary>
     public void ExecuteWhenInited(Action? action) => (waitQueue ??= new(() => IsUpdated)).InvokeOnReady(action);
 
     public bool IsDefaultValue(string key) => _remoteConfig is null || !IsUpdated || !_remoteConfig.Keys.Contains(key);
@@ -70,22 +80,15 @@ public sealed class FirebaseRemoteConfigController : ServiceSingleton<FirebaseRe
             ApplyDefaults();
     }
 
-    /// <summary>One fetch, without retry. Every run subscribes to the real-time updates once more.</summary>
+    /// <summary>
+    /// One fetch, without retry. Every run subscribes to the real-time updates once more. The launch's own run is
+    /// followed by further tries until values are active.
+    /// </summary>
     public IEnumerator<Wait> FetchDataAsyncRoutine()
     {
         var service = _remoteConfig = App.Get<IRemoteConfig>();
         service.Updated += StoreUpdatedCopies;
-        yield return Wait.For(service.FetchAsync(CacheExpiry));
-
-        var info = service.Info;
-        if (info.LastFetchStatus == FetchStatus.Success)
-        {
-            yield return Wait.For(service.ActivateAsync());
-            LastFetchTime.Value = info.FetchTime;
-            yield return Wait.For(service.SetDefaultsAsync(defaults));
-            Updated.Value = true;
-            App.Guard(() => DataUpdated.Value?.Invoke());
-        }
+        yield return Wait.For(FetchAndActivate(service));
         service.Updated += ActivateUpdate;
     }
 
@@ -103,7 +106,34 @@ public sealed class FirebaseRemoteConfigController : ServiceSingleton<FirebaseRe
         return fallback;
     }
 
-    void FetchData() => StartRoutine(FetchDataAsyncRoutine());
+    void FetchData() => StartRoutine(FetchUntilUpdated());
+
+    /// <summary>Stops as soon as values are active, whichever fetch or update made them so.</summary>
+    IEnumerator<Wait> FetchUntilUpdated()
+    {
+        yield return Wait.For(FetchDataAsyncRoutine());
+        for (float delay = FirstRetrySeconds; !IsUpdated; delay = MathF.Min(delay * 2, MaxRetrySeconds))
+        {
+            yield return Wait.Seconds(delay);
+            if (!IsUpdated)
+                yield return Wait.For(FetchAndActivate(_remoteConfig!));
+        }
+    }
+
+    IEnumerator<Wait> FetchAndActivate(IRemoteConfig service)
+    {
+        yield return Wait.For(service.FetchAsync(CacheExpiry));
+
+        var info = service.Info;
+        if (info.LastFetchStatus != FetchStatus.Success)
+            yield break;
+
+        yield return Wait.For(service.ActivateAsync());
+        LastFetchTime.Value = info.FetchTime;
+        yield return Wait.For(service.SetDefaultsAsync(defaults));
+        Updated.Value = true;
+        App.Guard(() => DataUpdated.Value?.Invoke());
+    }
 
     void ApplyDefaults()
     {
@@ -134,6 +164,7 @@ public sealed class FirebaseRemoteConfigController : ServiceSingleton<FirebaseRe
     void ActivateUpdate(RemoteConfigUpdate update) => AfterActivation(update, service =>
     {
         LastFetchTime.Value = service.Info.FetchTime;
+        Updated.Value = true;
         DataUpdated.Value?.Invoke();
     });
 
