@@ -3,6 +3,7 @@ using Bumpvale.Local;
 using Bumpvale.Platform;
 using Plinkara.Scripts;
 using QuorvantSDK;
+using VXKit.Ads;
 using static Bumpvale.Tests.Bonus.BonusSetup;
 using static QuorvantSDK.RewardBonusController;
 
@@ -39,6 +40,23 @@ public sealed class BonusInGameTests
 
         Assert.Equal(0, MidGameIntersCounter);
         Assert.Empty(app.OfferCalls());
+    }
+
+    [Fact]
+    public void A_bonus_due_at_every_chance_still_waits_until_the_intervals_allow_an_interstitial()
+    {
+        const int FirstInterstitialDelaySeconds = 20;
+        using var app = Ready(Board.Quiet.ToSetup()
+            .WithRemote(IntervalsSetting.KEY_REMOTE_INTER_DELAY_FIRST, FirstInterstitialDelaySeconds)
+            .WithRemote(MidGameReplaceNthInter.key, 1));
+
+        app.PlayTurn(angle: 0);
+        Assert.False(RewardBonusHandler.IsPopupOpened);
+        Assert.Empty(app.OfferCalls());
+
+        app.Run(FirstInterstitialDelaySeconds);
+        app.Shoot(angle: 0);
+        Assert.Equal("bonus", SitThroughBreak(app));
     }
 
     [Fact]
@@ -158,6 +176,28 @@ public sealed class BonusInGameTests
         Assert.Equal(["get-offers"], app.OfferCalls());
         Assert.Empty(Reminders(app));
         Assert.Equal("01/04/2027 09:00:00", app.Disk.Stored[LastSessionTimeKey]);
+    }
+
+    [Fact]
+    public void With_an_offer_the_next_absence_counts_from_ten_seconds_before_the_player_left()
+    {
+        var delay = TimeSpan.FromMinutes(InactivityDelay.defaultValue);
+        using var app = Ready(Bonuses);
+        // The check of the launch tests again for some seconds of game time, which an absence does not use up.
+        app.Run(8);
+        app.Leave(TimeSpan.FromHours(5));
+        app.AwaitPopup();
+        app.Tap(Close);
+        app.AwaitClosed();
+
+        // The stored time has whole seconds, so a second either side of the ten is clear of its rounding.
+        app.Leave(delay - TimeSpan.FromSeconds(11));
+        app.Run(8);
+        Assert.False(RewardBonusHandler.IsPopupOpened);
+
+        app.Leave(delay - TimeSpan.FromSeconds(9));
+        app.AwaitPopup();
+        Assert.True(app.Shows("Welcome Back!"));
     }
 
     static IEnumerable<Notification> Reminders(TestApp app) =>

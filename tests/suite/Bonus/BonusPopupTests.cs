@@ -210,6 +210,22 @@ public sealed class BonusPopupTests
     }
 
     [Fact]
+    public void Behind_an_open_popup_a_long_absence_asks_the_server_but_brings_no_welcome_back_and_no_reminders()
+    {
+        using var app = Ready(Bonuses);
+        app.OpenOffer();
+
+        app.Leave(TimeSpan.FromHours(5));
+        app.Run(8);
+
+        Assert.Equal(["untouched", "untouched"], app.OfferStates());
+        Assert.Equal((false, true), (app.Shows("Welcome Back!"), app.Shows("Bonus coins!")));
+        Assert.False(HasInactivityOffer);
+        Assert.DoesNotContain(
+            app.Platform.Notifications.Scheduled.Values, reminder => reminder.Title == "Bonus Reward");
+    }
+
+    [Fact]
     public void A_return_to_the_app_brings_no_app_open_advertisement_over_the_popup()
     {
         using var app = Ready(Bonuses

@@ -53,6 +53,38 @@ public sealed class BoosterTests
     }
 
     [Fact]
+    public void A_booster_that_runs_out_during_an_advertisement_ends_after_it_with_the_time_given_back()
+    {
+        const float LeftAtAdSeconds = 4;
+        using var app = Ready(BoosterGame(seconds: 20).WithoutAdIntervals());
+        app.TakeBooster();
+        app.RunUntil(() => SecondsLeft < LeftAtAdSeconds);
+        float beforeAd = SecondsLeft;
+
+        app.Do(() => AdNetworksManager.instance.ShowInterstitialStandard());
+        app.AwaitPlacard();
+        app.Step(TimeSpan.FromSeconds(30));
+        app.WatchAd();
+
+        Assert.NotNull(Handler.CoinBoosterData);
+        Assert.InRange(SecondsLeft, beforeAd - 0.5f, beforeAd);
+        Assert.False(app.Shows(ExpiredTitle));
+        app.RunUntil(() => Handler.CoinBoosterData is null, limitSeconds: LeftAtAdSeconds);
+    }
+
+    [Theory]
+    [InlineData(5, "for 05 seconds")]
+    [InlineData(90, "for 1 minutes")]
+    public void The_offer_gives_its_length_in_whole_minutes_or_else_in_two_digit_seconds(int seconds, string length)
+    {
+        using var app = Ready(BoosterGame(seconds));
+
+        app.Tap(BoosterButton);
+
+        Assert.True(app.Shows(length), $"The offer does not say '{length}'.");
+    }
+
+    [Fact]
     public void Neither_a_failed_display_nor_a_late_grant_moves_the_end_of_the_booster()
     {
         using var app = Ready(BoosterGame(seconds: 60).WithoutAdIntervals());
