@@ -148,6 +148,25 @@ public sealed class InterstitialTests
     }
 
     [Fact]
+    public void A_show_whose_news_is_lost_is_given_up_after_five_seconds_and_the_next_one_loads()
+    {
+        const float StuckSeconds = 5.3f;
+        using var app = Services.Rotating(false).Loaded();
+        Manager.ShowInterstitialNoTimers("");
+        float shownAt = Time.Now;
+
+        // The advertisement goes away without a word from the mediation.
+        app.AwaitPlacard().SceneObject.Destroy();
+        app.RunUntil(() => Time.Now - shownAt >= StuckSeconds - TestApp.FrameSeconds);
+        Assert.True(Manager.IsShowingInterstitial());
+        app.Step(2);
+        Assert.False(Manager.IsShowingInterstitial());
+
+        app.WatchInterstitial();
+        Assert.Equal(1, Manager.interstitial!.CounterShow.ValueSession);
+    }
+
+    [Fact]
     public void A_return_brings_an_interstitial_when_switched_on_but_not_the_return_from_one()
     {
         using var app = Services.WithoutAdIntervals()

@@ -98,6 +98,27 @@ public sealed class RewardedTests
     }
 
     [Fact]
+    public void Without_an_id_the_unit_asks_for_nothing_and_takes_no_other_units_news()
+    {
+        const string Other = "another-rewarded";
+        using var app = Services.WithLocalServices(AdUnitsSection.Name, Ids with { Rewarded = "" }).Initialized();
+        var mediation = app.Mediation().Rewarded;
+
+        mediation.Load(Other);
+        app.RunUntil(() => mediation.IsReady(Other));
+        Assert.False(Manager.RewardedVideoLoaded());
+        mediation.Show(Other);
+        app.WatchAd();
+        app.Run(120);
+        Manager.ShowRewardedVideo(_results.Add);
+
+        Assert.Equal([false], _results);
+        Assert.Equal(AdStatus.NOT_INITIALIZED, Manager.rewarded!.Status);
+        Assert.Equal(0, Manager.rewarded.CounterShow.ValueSession);
+        Assert.Equal([Other], mediation.LoadRequests.Keys);
+    }
+
+    [Fact]
     public void A_second_request_within_half_a_second_is_ignored()
     {
         using var app = Services.WithoutAdFill().Initialized();

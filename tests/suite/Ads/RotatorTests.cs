@@ -141,5 +141,21 @@ public sealed class RotatorTests
         Assert.Equal(AdKind.Rewarded, app.AwaitPlacard().Kind);
     }
 
+    [Fact]
+    public void The_watchdog_restarts_an_idle_chain_after_five_seconds_even_while_time_stands_still()
+    {
+        using var app = Services.Initialized();
+        var requests = app.Mediation().Rewarded.LoadRequests;
+        _ = new AdRotator(["first", "second"], AdUnitType.rewarded_video);
+        Time.Scale = 0;
+
+        app.Run(4.9f);
+        Assert.DoesNotContain("first", requests);
+        app.Run(0.2f);
+        Assert.Equal(1, requests.GetValueOrDefault("first"));
+        app.Run(15);
+        Assert.Equal(1, requests["first"]);
+    }
+
     static Dictionary<string, int> Requests(TestApp app) => app.Mediation().Interstitial.LoadRequests;
 }

@@ -49,6 +49,7 @@ public sealed partial class AppOpenAdsController
     void OnLoaded(IAppOpenAd ad)
     {
         (_appOpenAd, _expireTime) = (ad, Time.UtcNow.AddHours(LifeHours));
+        // The return to the foreground ends a show that opened: an SDK may report the close before the app is back.
         ad.Closed += () =>
         {
             AdsIntervals.OnAdsWatch();
@@ -57,6 +58,7 @@ public sealed partial class AppOpenAdsController
         ad.FailedToOpen += error =>
         {
             Log.Error($"App open ad failed to open full screen content with error : {error}");
+            IsShowing = false;
             OnShowEnded();
         };
         App.Get<IGameAnalytics>().SubscribeToAppOpenRevenue(adUnitId.Value);
@@ -95,7 +97,6 @@ public sealed partial class AppOpenAdsController
 
     void OnShowEnded()
     {
-        IsShowing = false;
         Load();
         AdClosed.Value?.Invoke();
         RoutineRunner.ActionDelayed(() => AdNetworksManager.instance?.ShowBanner(), BannerReturnSeconds);

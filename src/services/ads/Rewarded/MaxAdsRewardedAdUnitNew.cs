@@ -22,8 +22,15 @@ public sealed class MaxAdsRewardedAdUnitNew(SettingRewarded settings, AdUnitServ
 
     static IRewardedAds Ads => App.Get<IAdMediation>().Rewarded;
 
+    /// <summary>With an empty id the unit never starts: every id would look like its own.</summary>
     public override void Initialize()
     {
+        if (!isIdentifierValid)
+        {
+            AdsUtils.Trace("Rewarded id not valid!");
+            return;
+        }
+
         Subscriptions.OnLoaded(Ads, _ => Status = AdStatus.LOADED);
         Subscriptions.OnLoadFailed(Ads, _ => Load());
         Subscriptions.OnDisplayed(Ads, _ => OnDisplayed());
@@ -37,6 +44,9 @@ public sealed class MaxAdsRewardedAdUnitNew(SettingRewarded settings, AdUnitServ
 
     public void Load()
     {
+        if (!isIdentifierValid)
+            return;
+
         Status = AdStatus.LOADING;
         Loader.LoadRewardedAd(Identifier);
     }
