@@ -17,9 +17,8 @@ static class PauseScreen
     {
         var pause = new PauseGUI { gamePaused = ScreenAssets.GamePaused };
         var reload = new ReloadButton();
-        var askRestart = Question("txt_restart_title", "txt_restart", reload.OnClick);
-        var askHome = Question("txt_leave_title", "txt_leave", reload.OnClickHome);
-        return Dialog(
+        SceneObject askRestart = null!, askHome = null!;
+        var screen = Dialog(
                 "Pause",
                 Title("txt_paused"),
                 Gap(8),
@@ -30,9 +29,12 @@ static class PauseScreen
                     IconButton(Icons.Restart, () => askRestart.Active = true, ButtonStyle.Raised, RoundSize),
                     IconButton(Icons.Home, () => askHome.Active = true, ButtonStyle.Raised, RoundSize),
                     IconButton(ScreenArt.Gear, gui.ShowSettingsGUI, ButtonStyle.Raised, RoundSize)))
-            .Holding(askRestart, askHome)
             .With(pause, reload)
             .As(out reload._panelGui);
+        var card = screen.Find("Card")!;
+        askRestart = Question("txt_restart_title", "txt_restart", reload.OnClick, card);
+        askHome = Question("txt_leave_title", "txt_leave", reload.OnClickHome, card);
+        return screen.Holding(askRestart, askHome);
     }
 
     public static PauseMenuSoundButton SoundSwitch()
@@ -52,17 +54,27 @@ static class PauseScreen
         });
     }
 
-    static SceneObject Question(string titleKey, string answerKey, Action onYes)
+    /// <summary>Takes the place of the card below it, whose edge its dimmer would otherwise leave in sight.</summary>
+    static SceneObject Question(string titleKey, string answerKey, Action onYes, SceneObject cardBelow)
     {
         SceneObject question = null!;
         return question = Dialog(
-            "Question",
-            Title(titleKey),
-            BodyCopy("txt_game_will_end"),
-            Gap(8),
-            PrimaryButton(answerKey, Close + onYes),
-            RaisedButton("txt_cancel", Close).OnBackKey());
+                "Question",
+                Title(titleKey),
+                BodyCopy("txt_game_will_end"),
+                Gap(8),
+                PrimaryButton(answerKey, Close + onYes),
+                RaisedButton("txt_cancel", Close).OnBackKey())
+            .With(new Replacing(cardBelow));
 
         void Close() => question.Active = false;
+    }
+
+    /// <summary>Hides the object below for as long as its own is shown.</summary>
+    sealed class Replacing(SceneObject below) : Component
+    {
+        protected override void OnEnabled() => below.Active = false;
+
+        protected override void OnDisabled() => below.Active = true;
     }
 }

@@ -9,6 +9,10 @@ static class TutorialPrompts
 {
     const float HandHeight = 0.95f;
     const float TiltDegrees = 22;
+
+    // Hanging down to the line, the hand leans less, and its fingertip rests this many units above the line's middle.
+    const float TraceTiltDegrees = 12;
+    const float TraceHeight = 0.1f;
     const float MirroredBeyondX = 1.2f;
     const int HandOrder = BoardOrder.Effect + 2;
 
@@ -67,19 +71,20 @@ static class TutorialPrompts
             Ripple(Vector2.Zero, size: 0.6f + 0.6f * progress, opacity: 1 - progress);
         }
 
+        // From above the line, so that it never hides the count of balls below it.
         void Trace(float progress)
         {
-            Pose(new(Maths.Lerp(-2.4f, 1.8f, Ease.InOut(progress)), 0));
+            Pose(new(Maths.Lerp(-2.4f, 1.8f, Ease.InOut(progress)), TraceHeight), fromAbove: true);
             lineArt.Alpha = 0.55f - 0.45f * MathF.Cos(3 * MathF.Tau * progress);
         }
 
-        void Pose(Vector2 tip, float opacity = 1, float lift = 0)
+        void Pose(Vector2 tip, float opacity = 1, float lift = 0, bool fromAbove = false)
         {
             // Near the right wall it comes from the left, to stay on the screen.
             var mirror = new Vector2(hand.Position.X > MirroredBeyondX ? -1 : 1, 1);
             finger.LocalPosition = tip * mirror;
             finger.LocalScale = (1 + 0.25f * lift) * mirror;
-            finger.LocalRotation = TiltDegrees * mirror.X;
+            finger.LocalRotation = (fromAbove ? 180 - TraceTiltDegrees : TiltDegrees) * mirror.X;
             (fingerArt.Alpha, rippleArt.Alpha, lineArt.Alpha) = (opacity, 0, 0);
         }
 

@@ -79,6 +79,24 @@ public sealed class RouteTests
         Assert.True(app.Shows("Best 30") && app.Shows("37"));
     }
 
+    [Theory]
+    [InlineData("restart", "Start again?")]
+    [InlineData("home", "Leave the game?")]
+    public void A_question_takes_the_place_of_the_pause_screen_until_it_is_cancelled(string button, string question)
+    {
+        using var app = TestApp.Play(Running);
+        app.TapEach("pause", button);
+        app.Run(0.5f);
+
+        Assert.True(app.Shows(question));
+        Assert.False(app.Shows("Paused") || app.Shows("Resume"), "The pause screen shows behind the question.");
+
+        app.Tap("Cancel");
+        app.Run(0.5f);
+        Assert.True(app.Shows("Paused") && app.FindControl(button) is not null);
+        Assert.False(app.Shows(question));
+    }
+
     [Fact]
     public void Each_press_of_the_back_key_closes_one_screen()
     {

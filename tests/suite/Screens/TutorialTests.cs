@@ -12,6 +12,9 @@ public sealed class TutorialTests
     const string PlusMessage = "Hit the ring";
     const string DangerMessage = "Break these bricks";
 
+    // The hand stays this long on the bottom line before it points at the bricks again.
+    const float LineSeconds = 1.9f;
+
     static TestSetup FreshInstall => new TestSetup { FirstScene = GameScene.Name }.HeldInHand();
 
     static HandPointer Hand => TutorialController.instance.Hand;
@@ -94,10 +97,7 @@ public sealed class TutorialTests
     [Fact]
     public void Breaking_the_dangerous_row_ends_the_tutorial_and_later_games_are_ordinary()
     {
-        var setup = new Board("9 . . . . . .", "", "", "", "", ". . . 2 . . .") { Balls = 3 }.ToSetup();
-        setup.Prefs.Remove("__isTutorial2Completed");
-        setup.Prefs["tutorial_2_step"] = 5;
-        using var app = TestApp.Play(setup);
+        using var app = TestApp.Play(DangerStep(new Board("9 . . . . . .", "", "", "", "", ". . . 2 . . .") { Balls = 3 }));
         AssertPrompt(app, DangerMessage, app.Bricks[0]);
 
         app.PlayTurn(0);
@@ -108,6 +108,34 @@ public sealed class TutorialTests
         app.TapEach("pause", "restart", "Restart");
         app.WaitForTurn();
         Assert.Equal((1, 1), (app.Score, app.Balls));
+    }
+
+    [Theory]
+    [InlineData(-2.6f)]
+    [InlineData(0f)]
+    [InlineData(1.4f)]
+    public void The_hand_tracing_the_bottom_line_keeps_off_the_count_of_balls(float launcherX)
+    {
+        using var app = TestApp.Play(DangerStep(new Board("9 . . . . . .", "", "", "", "", ". . . 2 . . .")
+        {
+            Balls = 4,
+            LauncherX = launcherX,
+        }));
+        var finger = Hand.SceneObject.GetAllInChildren<SpriteRenderer>().Single(art => art.Sprite?.Name == "hand");
+        var count = AvailableBallsText.instance.SceneObject;
+        app.RunUntil(() => OnTheLine(Hand.SceneObject), 3, "the hand goes to the bottom line");
+
+        int frames = 0;
+        for (; OnTheLine(Hand.SceneObject); frames++)
+        {
+            app.Step();
+            Assert.False(
+                finger.Bounds.Overlaps(count.Rect.WorldBounds),
+                $"The hand at {finger.Bounds} covers '{count.Get<Text>()!.Value}' at {count.Rect.WorldBounds}.");
+        }
+        Assert.True(frames * TestApp.FrameSeconds >= LineSeconds, $"The hand stayed on the line {frames} frames.");
+
+        static bool OnTheLine(SceneObject hand) => MathF.Abs(hand.Position.Y - BoardLayout.Floor) < 0.02f;
     }
 
     [Theory]
@@ -180,6 +208,15 @@ public sealed class TutorialTests
         app.TapEach("pause", "restart", "Restart");
         app.Run(1);
         Assert.False(app.Shows("How to play") || app.Shows(AimMessage));
+    }
+
+    /// <summary>The board of a player whom the tutorial warns of the lowest row.</summary>
+    static TestSetup DangerStep(Board board)
+    {
+        var setup = board.ToSetup();
+        setup.Prefs.Remove("__isTutorial2Completed");
+        setup.Prefs["tutorial_2_step"] = 5;
+        return setup;
     }
 
     static BlockSaveable[] TopRow => RowsManager.instance.rows[^1].GetSaveData().blocks!;
