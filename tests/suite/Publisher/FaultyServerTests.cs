@@ -31,7 +31,7 @@ public sealed class FaultyServerTests
     }
 
     [Fact]
-    public void A_reply_too_long_to_parse_within_a_frame_is_refused()
+    public void A_reply_over_the_clients_limit_is_refused()
     {
         const int LimitBytes = 2 << 20;
         string padded = $$"""{ "userId": "u-1", "lft": "{{new string('x', LimitBytes)}}" }""";

@@ -59,6 +59,12 @@ public sealed partial class AppOpenAdsController : ServiceSingleton<AppOpenAdsCo
 
     protected override void OnPauseChanged(bool paused)
     {
+        // The return from the advertisement itself ends its show even where the rules below stop: a condition that
+        // changed while it covered the app would otherwise hold the splash and every other advertisement.
+        bool isReturnFromShow = !paused && IsShowing;
+        if (isReturnFromShow)
+            IsShowing = false;
+
         if (!IsInitialized || IsShowingOtherAd)
             return;
 
@@ -66,9 +72,7 @@ public sealed partial class AppOpenAdsController : ServiceSingleton<AppOpenAdsCo
             _isWaitingSoftLaunch = !paused;
         else if (paused)
             cooldownStartTimeStamp = Time.UtcNow;
-        else if (IsShowing)
-            IsShowing = false;
-        else
+        else if (!isReturnFromShow)
             OnWakeUp();
     }
 
