@@ -10,6 +10,14 @@ static class Launcher
 {
     public static void Play(LaunchOptions options)
     {
+        // Checked first, so that a launch that cannot show a window leaves no data folder behind.
+        GameWindow.StartVideo();
+        PlayOnDisplay(options);
+    }
+
+    /// <summary>The launch once the display is known to be there.</summary>
+    internal static void PlayOnDisplay(LaunchOptions options)
+    {
 #pragma warning disable RS0030 // This is the one place where real time enters the app.
         var clock = TimeProvider.System;
 #pragma warning restore RS0030

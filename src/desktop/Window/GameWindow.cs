@@ -17,10 +17,10 @@ sealed unsafe class GameWindow : IDisposable
     SDL_Surface* _goBetween;
     bool _isExposed;
 
-    /// <exception cref="LaunchException">There is no display.</exception>
+    /// <summary>Opens the window on the display that <see cref="StartVideo"/> found.</summary>
+    /// <exception cref="LaunchException">The window cannot be opened.</exception>
     public GameWindow(ScreenMetrics screen)
     {
-        StartVideo();
         SDL_Rect monitor;
         if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &monitor))
             throw Failure("The monitor cannot be measured");
@@ -97,7 +97,9 @@ sealed unsafe class GameWindow : IDisposable
         SDL_Quit();
     }
 
-    static void StartVideo()
+    /// <summary>Connects to the display, before anything else that a launch does.</summary>
+    /// <exception cref="LaunchException">There is no display.</exception>
+    public static void StartVideo()
     {
         // With it, some window managers deliver a very short click twice.
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2"u8, "0"u8);

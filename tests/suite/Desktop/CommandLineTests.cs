@@ -54,12 +54,17 @@ public sealed class CommandLineTests
     {
         using var folder = new TemporaryFolder();
         using var first = DataFolderLock.TryAcquire(folder.Root);
+        string prefs = Path.Combine(folder.Root, PreferenceFile.FileName);
+        File.WriteAllText(prefs, "the first copy's progress");
 
-        int exitCode = CommandLine.Run(["--data-dir", folder.Root], _output, _error, Launcher.Play);
+        int exitCode = CommandLine.Run(["--data-dir", folder.Root], _output, _error, Launcher.PlayOnDisplay);
 
         Assert.Equal(CommandLine.LaunchFailed, exitCode);
         Assert.Matches("^bumpvale: Another copy .*\n$", _error.ToString());
-        Assert.Single(Directory.GetFiles(folder.Root));
+        Assert.Equal(
+            ["bumpvale.lock", PreferenceFile.FileName],
+            Directory.GetFiles(folder.Root).Select(Path.GetFileName).Order());
+        Assert.Equal("the first copy's progress", File.ReadAllText(prefs));
     }
 
     int Run(string arguments) => CommandLine.Run(
