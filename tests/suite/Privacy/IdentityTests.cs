@@ -10,6 +10,7 @@ public sealed class IdentityTests
 {
     const string Token = "unifiedid/token";
     const string Refresh = "unifiedid/refresh";
+    const float LateSeconds = 3;
 
     static TestSetup Allowed =>
         ConsentAnd(typeof(QuorvantSDK.QuorvantApi), typeof(UnifiedIdController), typeof(LiveRampController))
@@ -196,6 +197,99 @@ public sealed class IdentityTests
         AssertNothingHandedOn(app);
     }
 
+    [Theory]
+    [InlineData("GDPR")]
+    [InlineData("CCPA")]
+    [InlineData("an unknown region")]
+    public void After_a_withdrawal_no_token_is_asked_for_and_the_SDKs_that_can_let_go_of_the_identities_do(string law)
+    {
+        using var app = TestApp.Start(Under(law));
+        app.GiveConsent(law == "CCPA" ? [] : ["Accept all"]);
+        app.Run(2);
+        AssertBothHandedToMediation(app);
+
+        Withdraw(app, law);
+        int requests = app.CountRequests("unifiedid/*");
+        Return(app, minutes: 61);
+
+        var (platform, token, envelope) = (app.Platform, UnifiedIdController.Source, LiveRampController.Source);
+        Assert.Equal(requests, app.CountRequests("unifiedid/*"));
+        Assert.All(
+            [
+                platform.Ads.Mediation.ExtraParameters["uid2_token"], platform.Ads.Mediation.ExtraParameters[envelope],
+                platform.BridgedAdNetwork.UnifiedIds?[token], platform.BridgedAdNetwork.UnifiedIds?[envelope],
+            ],
+            Assert.Null);
+
+        // These two have no call that lets go of an id: they keep the token from before, but get no fresh one.
+        Assert.Equal(
+            ["local-token-1", "local-token-1"],
+            [platform.AdTargeting.ExtendedUserIds[token], platform.Ads.Audio.ExtendedUserIds[token]]);
+    }
+
+    [Theory]
+    [InlineData("GDPR", "Accept all")]
+    [InlineData("CCPA", "Save my choices")]
+    public void A_player_who_confirms_consent_on_the_sheet_keeps_a_fresh_token(string law, string confirmation)
+    {
+        using var app = TestApp.Start(Under(law));
+        app.GiveConsent(law == "CCPA" ? [] : ["Accept all"]);
+        app.Run(2);
+
+        app.Do(law == "CCPA" ? Consent.OnClickCPPAButton : Consent.OnClickPrivacyButton);
+        app.Tap(confirmation);
+        Return(app, minutes: 61);
+
+        Assert.Equal("local-token-2", HandedToken(app));
+        Assert.Equal("local-envelope", app.Platform.Ads.Mediation.ExtraParameters[LiveRampController.Source]);
+    }
+
+    /// <summary>
+    /// The answer that the withdrawal overtakes is late; the step before it has been taken. Only that late answer
+    /// reaches the server after the withdrawal, and the identity service is neither started nor given the e-mail
+    /// address if it was not before.
+    /// </summary>
+    [Theory]
+    [InlineData("the unified id's status", 1, false, false)]
+    [InlineData("a token", 2, false, false)]
+    [InlineData("the envelope's status", 1, false, false)]
+    [InlineData("the hashed e-mail", 2, false, false)]
+    [InlineData("the identity service's start", 2, true, false)]
+    [InlineData("the envelope", 2, true, true)]
+    public void What_was_on_its_way_at_a_withdrawal_is_not_handed_on(
+        string pending, int requests, bool isIdentityServiceStarted, bool hasEmail)
+    {
+        var late = new PathRule { DelaySeconds = LateSeconds };
+        var slowIdentityService =
+            WithEnvelopes.WithLocalServices(IdentitySection.Name, new IdentitySection { DelaySeconds = LateSeconds });
+        var (setup, hasStepBefore) = pending switch
+        {
+            "the unified id's status" =>
+                (WithTokens.WithBackendRule("unifiedid/status", late), Answered("android/status/v2")),
+            "a token" => (WithTokens.WithBackendRule(Token, late), Answered("unifiedid/status")),
+            "the envelope's status" =>
+                (WithEnvelopes.WithBackendRule("rampid/status", late), Answered("android/status/v2")),
+            "the hashed e-mail" => (WithEnvelopes.WithBackendRule("rampid/emailHash", late), Answered("rampid/status")),
+            "the identity service's start" => (slowIdentityService, Answered("rampid/emailHash")),
+            _ => (slowIdentityService, app => app.Platform.Identity.Email is not null),
+        };
+        using var app = TestApp.Start(setup.InRegion(gdpr: true));
+        app.GiveConsent("Accept all");
+        app.RunUntil(() => hasStepBefore(app));
+        app.Run(0.5f);
+
+        Withdraw(app, "GDPR");
+        app.Run(3 * LateSeconds);
+
+        var identity = app.Platform.Identity;
+        Assert.Equal(requests, app.CountRequests("unifiedid/*") + app.CountRequests("rampid/*"));
+        Assert.Equal(
+            (isIdentityServiceStarted, hasEmail), (identity.Configuration is not null, identity.Email is not null));
+        AssertNothingHandedOn(app);
+
+        static Func<TestApp, bool> Answered(string path) => app => app.CountRequests(path) == 1;
+    }
+
     static PathRule Reply(string token) => new()
     {
         Body = $$"""
@@ -209,6 +303,23 @@ public sealed class IdentityTests
     {
         app.Leave(TimeSpan.FromMinutes(minutes));
         app.Run(5.5f);
+    }
+
+    /// <summary>Through the privacy button and "Refuse all", or where only CCPA applies, by opting out.</summary>
+    static void Withdraw(TestApp app, string law)
+    {
+        if (law == "CCPA")
+        {
+            app.Do(Consent.OnClickCPPAButton);
+            app.Tap("Do not sell my data");
+            app.Tap("Save my choices");
+        }
+        else
+        {
+            app.Do(Consent.OnClickPrivacyButton);
+            app.Tap("Refuse all");
+        }
+        app.Run(0.5f);
     }
 
     static void AssertBothHandedToMediation(TestApp app) => Assert.Equal(

@@ -8,7 +8,8 @@ namespace VXKit.LiveRamp;
 
 /// <summary>
 /// Once a launch, turns the user's hashed e-mail address into an identity envelope and hands that to the advertising
-/// SDKs. It needs its remote flag, a configuration id, consent and the server's word; any failure ends it silently.
+/// SDKs. It needs its remote flag, a configuration id, consent and the server's word; any failure ends it silently, and
+/// so does a withdrawal of consent, after which the envelope is taken back from the SDKs that can let go of it.
 /// </summary>
 public sealed class LiveRampController : ServiceSingleton<LiveRampController>
 {
@@ -24,6 +25,7 @@ public sealed class LiveRampController : ServiceSingleton<LiveRampController>
     readonly FirebaseRemoteCachedValue<string> _configId = new(REMOTE_LIVERAMP_CONFIG_ID, "");
     string _configIdCached = "";
     IIdentityManager? _liveRampSdk;
+    bool _isWithdrawn;
 
     /// <summary>Empty until one has arrived.</summary>
     public string Envelope { get; private set; } = "";
@@ -37,11 +39,13 @@ public sealed class LiveRampController : ServiceSingleton<LiveRampController>
     protected override void OnStarted()
     {
         App.Get<IIdentityResolution>().SetLogging(false);
+        UserConsentController.instance?.OnConsentChanged += OnConsentChanged;
         StartRoutine(InitWhenReady());
     }
 
     protected override void OnDispose()
     {
+        UserConsentController.instance?.OnConsentChanged -= OnConsentChanged;
         if (_liveRampSdk is not { } sdk)
             return;
 
@@ -53,6 +57,23 @@ public sealed class LiveRampController : ServiceSingleton<LiveRampController>
     }
 
     static void Trace(string message) => VXLogger.Log($"[LiveRampController] {message}");
+
+    // A withdrawal holds for the rest of the launch, even when consent is given again. Only the mediation and the
+    // bridged network take an empty value; the ad network's targeting data, the header bidder and the audio SDK have no
+    // call that lets go of an id, and keep the envelope until the launch ends.
+    void OnConsentChanged()
+    {
+        if (_isWithdrawn || UserConsentController.instance.IsConsentLiveramp)
+            return;
+
+        _isWithdrawn = true;
+        if (Envelope.Length == 0)
+            return;
+
+        Envelope = "";
+        App.Get<IAdMediation>().SetExtraParameter(Source, null);
+        InMobiPlugin.SetPublisherProvidedUnifiedId(new Dictionary<string, object?> { [Source] = null });
+    }
 
     IEnumerator<Wait> InitWhenReady()
     {
@@ -67,18 +88,22 @@ public sealed class LiveRampController : ServiceSingleton<LiveRampController>
             return;
 
         _configIdCached = string.IsNullOrWhiteSpace(_configId.Value) ? LiveRampSettings.i.ConfigID : _configId.Value;
-        if (!string.IsNullOrWhiteSpace(_configIdCached) && UserConsentController.instance.IsConsentLiveramp)
+        if (!string.IsNullOrWhiteSpace(_configIdCached) && !_isWithdrawn
+            && UserConsentController.instance.IsConsentLiveramp)
             Api.CheckLiveRampStatus(OnStatus, Trace);
     }
 
     void OnStatus(LiveRampStatusResponse status)
     {
-        if (status.shouldUseRampId)
+        if (status.shouldUseRampId && !_isWithdrawn)
             Api.UpdateLiveRampHashedEmail(StartSdk, Trace);
     }
 
     void StartSdk(LiveRampEmailHashResponse hashes)
     {
+        if (_isWithdrawn)
+            return;
+
         var sdk = _liveRampSdk = App.Get<IIdentityResolution>().CreateManager();
         sdk.EventRaised += Trace;
         sdk.ErrorRaised += Trace;
@@ -92,6 +117,9 @@ public sealed class LiveRampController : ServiceSingleton<LiveRampController>
 
         void RequestEnvelope()
         {
+            if (_isWithdrawn)
+                return;
+
             Trace($"Version {sdk.Version}, consent {sdk.HasConsentForNoLegislation}, disabled {sdk.IsDisabled}");
             sdk.GetEnvelope(new(hashes.SHA256, hashes.SHA1, hashes.MD5), OnEnvelope, Trace);
         }
@@ -99,7 +127,7 @@ public sealed class LiveRampController : ServiceSingleton<LiveRampController>
 
     void OnEnvelope(string? envelope)
     {
-        if (string.IsNullOrWhiteSpace(envelope))
+        if (_isWithdrawn || string.IsNullOrWhiteSpace(envelope))
             return;
 
         Envelope = envelope;

@@ -8,7 +8,8 @@ namespace VXKit.UnifiedId;
 
 /// <summary>
 /// Gets a unified-id token from the publisher, hands it to the advertising SDKs and keeps it fresh. It needs its remote
-/// flag and the server's word that this user should have one.
+/// flag and the server's word that this user should have one. Once consent stops allowing it, it asks for no token for
+/// the rest of the launch and takes the one it handed on back from the SDKs that can let go of it.
 /// </summary>
 public sealed class UnifiedIdController : ServiceSingleton<UnifiedIdController>
 {
@@ -25,6 +26,7 @@ public sealed class UnifiedIdController : ServiceSingleton<UnifiedIdController>
     string? refreshFrom;
     bool initialized;
     bool isUpdateInProgress;
+    bool isWithdrawn;
     float timer;
 
     /// <summary>Raised with the server's word on whether this user should have a token.</summary>
@@ -61,8 +63,14 @@ public sealed class UnifiedIdController : ServiceSingleton<UnifiedIdController>
             message => FailUpdate($"[OnTokenRefreshError] {message}"));
     }
 
-    protected override void OnStarted() => FirebaseRemoteConfigController.instance?.ExecuteWhenInited(
-        () => UserIdController.ExecuteOnAdvertisingId(() => UserConsentController.instance?.ExecuteOnReady(Init)));
+    protected override void OnStarted()
+    {
+        UserConsentController.instance?.OnConsentChanged += OnConsentChanged;
+        FirebaseRemoteConfigController.instance?.ExecuteWhenInited(
+            () => UserIdController.ExecuteOnAdvertisingId(() => UserConsentController.instance?.ExecuteOnReady(Init)));
+    }
+
+    protected override void OnDispose() => UserConsentController.instance?.OnConsentChanged -= OnConsentChanged;
 
     protected override void OnFixedStep()
     {
@@ -82,9 +90,20 @@ public sealed class UnifiedIdController : ServiceSingleton<UnifiedIdController>
         && (ConsentRequirements.IsGdpr == false || consent.IsConsentAds)
         && (ConsentRequirements.IsCcpa != true || !consent.IsCPPAOptedOut);
 
+    // A withdrawal holds for the rest of the launch, even when consent is given again.
+    void OnConsentChanged()
+    {
+        if (isWithdrawn || IsAllowedByConsent())
+            return;
+
+        isWithdrawn = true;
+        if (HasToken)
+            WithdrawToken();
+    }
+
     void Init()
     {
-        if (IsUnifiedIdEnabled.Value && IsAllowedByConsent())
+        if (IsUnifiedIdEnabled.Value && !isWithdrawn && IsAllowedByConsent())
             Api.CheckUnifiedIdStatus(OnStatus, message => LogError($"[OnGetStatusError] {message}"));
     }
 
@@ -98,6 +117,9 @@ public sealed class UnifiedIdController : ServiceSingleton<UnifiedIdController>
 
     bool BeginUpdate(string step)
     {
+        if (isWithdrawn)
+            return false;
+
         if (initialized && !isUpdateInProgress)
             return isUpdateInProgress = true;
 
@@ -113,6 +135,13 @@ public sealed class UnifiedIdController : ServiceSingleton<UnifiedIdController>
 
     bool SetupToken(UnifiedIdToken reply)
     {
+        // A reply that was on its way when consent was withdrawn.
+        if (isWithdrawn)
+        {
+            isUpdateInProgress = false;
+            return false;
+        }
+
         // An empty reply must not replace the stamps: without them nothing would ever ask again.
         if (reply.advertisingToken is not { Length: > 0 } token)
         {
@@ -129,6 +158,15 @@ public sealed class UnifiedIdController : ServiceSingleton<UnifiedIdController>
         App.Get<IAudioAds>().SetExtendedUserId(Source, token);
         elapsedTimer.Start();
         return true;
+    }
+
+    // Only the mediation and the bridged network take an empty value; the ad network's targeting data and the audio
+    // SDK have no call that lets go of an id, and keep the token until the launch ends.
+    void WithdrawToken()
+    {
+        (identityExpires, refreshExpires, refreshFrom) = (null, null, null);
+        App.Get<IAdMediation>().SetExtraParameter("uid2_token", null);
+        InMobiPlugin.SetPublisherProvidedUnifiedId(new Dictionary<string, object?> { [Source] = null });
     }
 
     void ValidateState()
