@@ -11,6 +11,9 @@ namespace Bumpvale.Tests.Bonus;
 
 public sealed class BonusInGameTests
 {
+    const int FirstInterstitialDelaySeconds = 20;
+    const int NextInterstitialDelaySeconds = 60;
+
     [Fact]
     public void Every_third_mid_game_chance_is_a_bonus_whose_coins_stay_on_the_server()
     {
@@ -57,6 +60,49 @@ public sealed class BonusInGameTests
         app.Run(FirstInterstitialDelaySeconds);
         app.Shoot(angle: 0);
         Assert.Equal("bonus", SitThroughBreak(app));
+    }
+
+    // Only a mid-game bonus moves the intervals on from the launch's first delay, as a mid-game interstitial would.
+    [Theory]
+    [InlineData(true, NextInterstitialDelaySeconds)]
+    [InlineData(false, FirstInterstitialDelaySeconds)]
+    public void After_a_claimed_bonus_the_next_break_is_timed_from_the_bonus_as_after_an_interstitial(
+        bool isMidGame, int gapSeconds)
+    {
+        const float ClaimSeconds = 30;
+        const float MarginSeconds = 10;
+        using var app = Ready(Board.Quiet.ToSetup()
+            .WithRemote(IntervalsSetting.KEY_REMOTE_INTER_DELAY_FIRST, FirstInterstitialDelaySeconds)
+            .WithRemote(IntervalsSetting.KEY_REMOTE_INTER_DELAY, NextInterstitialDelaySeconds)
+            .WithRemote(MidGameReplaceNthInter.key, 1)
+            .WithRemote(EndGameReplaceNthInter.key, 1)
+            .WithBackendRule(Routes + "update-user-offer-state", new() { DelaySeconds = ClaimSeconds }));
+        app.Run(FirstInterstitialDelaySeconds);
+        if (isMidGame)
+            app.Shoot(angle: 0);
+        else
+        {
+            app.Do(GameManager.instance.GameOver);
+            app.Tap("txt_no_thanks");
+        }
+
+        // The server is slow to take the claim, so the bonus ends well after its advertisement.
+        app.AwaitPopup();
+        app.Tap(Claim);
+        app.WatchAd();
+        app.Run(ClaimSeconds);
+        app.AwaitClosed();
+        if (!isMidGame)
+            app.Tap("txt_play_again");
+
+        // Every turn that the intervals let an interstitial through brings a bonus, so its popup marks the break.
+        app.Run(gapSeconds - MarginSeconds);
+        app.PlayTurn(angle: 0);
+        app.Run(MarginSeconds);
+        Assert.False(RewardBonusHandler.IsPopupOpened || Placard.Current is not null);
+        app.RunUntilAdsLoaded();
+        app.Shoot(angle: 0);
+        app.AwaitPopup();
     }
 
     [Fact]

@@ -226,6 +226,27 @@ public sealed class BonusPopupTests
     }
 
     [Fact]
+    public void Behind_an_open_popup_a_long_absence_leaves_the_answer_of_an_earlier_welcome_back_standing()
+    {
+        using var app = Ready(Bonuses);
+        app.Leave(TimeSpan.FromHours(5));
+        app.AwaitPopup();
+        app.Tap(Close);
+        app.AwaitClosed();
+        app.OpenOffer();
+
+        app.Leave(TimeSpan.FromHours(5));
+        app.Run(8);
+
+        Assert.Equal(["dismissed", "untouched", "untouched"], app.OfferStates());
+        Assert.Equal((false, true), (app.Shows("Welcome Back!"), app.Shows("Bonus coins!")));
+        Assert.True(HasInactivityOffer);
+        // The next time the player leaves, that offer's reminders are set again.
+        app.App.SetMinimised(true);
+        Assert.Contains(app.Platform.Notifications.Scheduled.Values, reminder => reminder.Title == "Bonus Reward");
+    }
+
+    [Fact]
     public void A_return_to_the_app_brings_no_app_open_advertisement_over_the_popup()
     {
         using var app = Ready(Bonuses

@@ -52,17 +52,29 @@ public sealed class BoosterTests
         Assert.Equal(2, app.Platform.Backend.RequestsTo(ConfigPath).Count);
     }
 
-    [Fact]
-    public void A_booster_that_runs_out_during_an_advertisement_ends_after_it_with_the_time_given_back()
+    [Theory]
+    [InlineData(AdKind.Interstitial, true)]
+    [InlineData(AdKind.Interstitial, false)]
+    [InlineData(AdKind.Rewarded, true)]
+    public void A_booster_that_runs_out_during_an_advertisement_ends_after_it_with_the_time_given_back(
+        AdKind kind, bool overSeveralIds)
     {
         const float LeftAtAdSeconds = 4;
-        using var app = Ready(BoosterGame(seconds: 20).WithoutAdIntervals());
+        using var app = Ready(BoosterGame(seconds: 20).WithoutAdIntervals()
+            .WithRemote("ads_dynamic_ad_units_enabled", overSeveralIds));
         app.TakeBooster();
         app.RunUntil(() => SecondsLeft < LeftAtAdSeconds);
         float beforeAd = SecondsLeft;
 
-        app.Do(() => AdNetworksManager.instance.ShowInterstitialStandard());
-        app.AwaitPlacard();
+        var ads = AdNetworksManager.instance;
+        app.Do(() =>
+        {
+            if (kind == AdKind.Rewarded)
+                ads.ShowRewardedVideo(null);
+            else
+                ads.ShowInterstitialStandard();
+        });
+        Assert.Equal(kind, app.AwaitPlacard().Kind);
         app.Step(TimeSpan.FromSeconds(30));
         app.WatchAd();
 

@@ -15,6 +15,7 @@ public sealed partial class AppOpenAdsController
     readonly FirebaseRemoteCachedValue<string> adUnitId = new("app_open_ad_unit_id", "unused");
     IAppOpenAd? _appOpenAd;
     DateTime _expireTime;
+    bool _wasAwayDuringShow;
 
     /// <summary>Raised after a failure to open, too.</summary>
     public static event Action OnAdClosed
@@ -30,7 +31,8 @@ public sealed partial class AppOpenAdsController
     }
 
     /// <summary>
-    /// True from the decision to show until the app is back, or the advertisement has failed to open.
+    /// True from the decision to show until the app is back, or the advertisement has failed to open, or it has closed
+    /// without the app ever going to the background.
     /// </summary>
     public bool IsShowing { get; private set; }
 
@@ -49,10 +51,13 @@ public sealed partial class AppOpenAdsController
     void OnLoaded(IAppOpenAd ad)
     {
         (_appOpenAd, _expireTime) = (ad, Time.UtcNow.AddHours(LifeHours));
-        // The return to the foreground ends a show that opened: an SDK may report the close before the app is back.
+        // The return to the foreground ends a show that sent the app away: an SDK may report the close before the app
+        // is back. One that covered the app in a view of its own, without sending it away, has only the close to tell.
         ad.Closed += () =>
         {
             AdsIntervals.OnAdsWatch();
+            if (!_wasAwayDuringShow)
+                IsShowing = false;
             OnShowEnded();
         };
         ad.FailedToOpen += error =>
@@ -91,7 +96,7 @@ public sealed partial class AppOpenAdsController
             yield return Wait.Seconds(AfterBannerSeconds);
         }
 
-        IsShowing = _appOpenAd is not null;
+        (IsShowing, _wasAwayDuringShow) = (_appOpenAd is not null, false);
         _appOpenAd?.Show();
     }
 

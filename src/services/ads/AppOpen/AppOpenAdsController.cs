@@ -64,6 +64,8 @@ public sealed partial class AppOpenAdsController : ServiceSingleton<AppOpenAdsCo
         bool isReturnFromShow = !paused && IsShowing;
         if (isReturnFromShow)
             IsShowing = false;
+        else if (paused && IsShowing)
+            _wasAwayDuringShow = true;
 
         if (!IsInitialized || IsShowingOtherAd)
             return;
