@@ -48,7 +48,6 @@ public sealed class BonusInGameTests
     [Fact]
     public void A_bonus_due_at_every_chance_still_waits_until_the_intervals_allow_an_interstitial()
     {
-        const int FirstInterstitialDelaySeconds = 20;
         using var app = Ready(Board.Quiet.ToSetup()
             .WithRemote(IntervalsSetting.KEY_REMOTE_INTER_DELAY_FIRST, FirstInterstitialDelaySeconds)
             .WithRemote(MidGameReplaceNthInter.key, 1));
