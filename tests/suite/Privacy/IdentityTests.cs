@@ -245,11 +245,12 @@ public sealed class IdentityTests
     }
 
     /// <summary>
-    /// The answer that the withdrawal overtakes is late; the step before it has been taken. Only that late answer
-    /// reaches the server after the withdrawal, and the identity service is neither started nor given the e-mail
-    /// address if it was not before.
+    /// The answer that the withdrawal overtakes is late; the step before it has been taken. No identity request goes
+    /// out after the withdrawal, and the identity service is neither started nor given the e-mail address if it was not
+    /// before.
     /// </summary>
     [Theory]
+    [InlineData("the publisher's status step", 0, false, false)]
     [InlineData("the unified id's status", 1, false, false)]
     [InlineData("a token", 2, false, false)]
     [InlineData("the envelope's status", 1, false, false)]
@@ -264,6 +265,8 @@ public sealed class IdentityTests
             WithEnvelopes.WithLocalServices(IdentitySection.Name, new IdentitySection { DelaySeconds = LateSeconds });
         var (setup, hasStepBefore) = pending switch
         {
+            "the publisher's status step" =>
+                (WithBoth.WithBackendRule("android/status/v2", late), Answered("android/status/v2")),
             "the unified id's status" =>
                 (WithTokens.WithBackendRule("unifiedid/status", late), Answered("android/status/v2")),
             "a token" => (WithTokens.WithBackendRule(Token, late), Answered("unifiedid/status")),

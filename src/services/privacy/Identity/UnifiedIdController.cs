@@ -104,6 +104,13 @@ public sealed class UnifiedIdController : ServiceSingleton<UnifiedIdController>
     void Init()
     {
         if (IsUnifiedIdEnabled.Value && !isWithdrawn && IsAllowedByConsent())
+            Api.ExecuteOnStatusComplete(CheckStatus);
+    }
+
+    // The status request waits for the publisher's status step, and consent may be withdrawn in the meantime.
+    void CheckStatus()
+    {
+        if (!isWithdrawn)
             Api.CheckUnifiedIdStatus(OnStatus, message => LogError($"[OnGetStatusError] {message}"));
     }
 
