@@ -227,6 +227,26 @@ public sealed class IdentityTests
             [platform.AdTargeting.ExtendedUserIds[token], platform.Ads.Audio.ExtendedUserIds[token]]);
     }
 
+    [Fact]
+    public void A_token_that_came_without_its_stamps_is_taken_back_at_a_withdrawal_too()
+    {
+        using var app = TestApp.Start(
+            WithTokens.InRegion(gdpr: true).WithBackendRule(Token, new() { Body = """{"advertisingToken": "bare"}""" }));
+        app.GiveConsent("Accept all");
+        app.Run(1);
+        Assert.Equal("bare", HandedToken(app));
+
+        Withdraw(app, "GDPR");
+
+        var platform = app.Platform;
+        Assert.All(
+            [
+                platform.Ads.Mediation.ExtraParameters["uid2_token"],
+                platform.BridgedAdNetwork.UnifiedIds?[UnifiedIdController.Source],
+            ],
+            Assert.Null);
+    }
+
     [Theory]
     [InlineData("GDPR", "Accept all")]
     [InlineData("CCPA", "Save my choices")]

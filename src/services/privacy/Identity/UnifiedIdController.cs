@@ -27,6 +27,7 @@ public sealed class UnifiedIdController : ServiceSingleton<UnifiedIdController>
     bool initialized;
     bool isUpdateInProgress;
     bool isWithdrawn;
+    bool isTokenHanded;
     float timer;
 
     /// <summary>Raised with the server's word on whether this user should have a token.</summary>
@@ -97,7 +98,7 @@ public sealed class UnifiedIdController : ServiceSingleton<UnifiedIdController>
             return;
 
         isWithdrawn = true;
-        if (HasToken)
+        if (isTokenHanded)
             WithdrawToken();
     }
 
@@ -163,6 +164,7 @@ public sealed class UnifiedIdController : ServiceSingleton<UnifiedIdController>
         App.Get<IAdTargeting>().SetExtendedUserId(Source, token);
         InMobiPlugin.SetPublisherProvidedUnifiedId(new Dictionary<string, object?> { [Source] = token });
         App.Get<IAudioAds>().SetExtendedUserId(Source, token);
+        isTokenHanded = true;
         elapsedTimer.Start();
         return true;
     }
