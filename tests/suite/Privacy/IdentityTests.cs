@@ -227,6 +227,26 @@ public sealed class IdentityTests
             [platform.AdTargeting.ExtendedUserIds[token], platform.Ads.Audio.ExtendedUserIds[token]]);
     }
 
+    [Fact]
+    public void A_token_that_came_without_its_stamps_is_taken_back_at_a_withdrawal_too()
+    {
+        using var app = TestApp.Start(
+            WithTokens.InRegion(gdpr: true).WithBackendRule(Token, new() { Body = """{"advertisingToken": "bare"}""" }));
+        app.GiveConsent("Accept all");
+        app.Run(1);
+        Assert.Equal("bare", HandedToken(app));
+
+        Withdraw(app, "GDPR");
+
+        var platform = app.Platform;
+        Assert.All(
+            [
+                platform.Ads.Mediation.ExtraParameters["uid2_token"],
+                platform.BridgedAdNetwork.UnifiedIds?[UnifiedIdController.Source],
+            ],
+            Assert.Null);
+    }
+
     [Theory]
     [InlineData("GDPR", "Accept all")]
     [InlineData("CCPA", "Save my choices")]
@@ -245,11 +265,12 @@ public sealed class IdentityTests
     }
 
     /// <summary>
-    /// The answer that the withdrawal overtakes is late; the step before it has been taken. Only that late answer
-    /// reaches the server after the withdrawal, and the identity service is neither started nor given the e-mail
-    /// address if it was not before.
+    /// The answer that the withdrawal overtakes is late; the step before it has been taken. No identity request goes
+    /// out after the withdrawal, and the identity service is neither started nor given the e-mail address if it was not
+    /// before.
     /// </summary>
     [Theory]
+    [InlineData("the publisher's status step", 0, false, false)]
     [InlineData("the unified id's status", 1, false, false)]
     [InlineData("a token", 2, false, false)]
     [InlineData("the envelope's status", 1, false, false)]
@@ -264,6 +285,8 @@ public sealed class IdentityTests
             WithEnvelopes.WithLocalServices(IdentitySection.Name, new IdentitySection { DelaySeconds = LateSeconds });
         var (setup, hasStepBefore) = pending switch
         {
+            "the publisher's status step" =>
+                (WithBoth.WithBackendRule("android/status/v2", late), Answered("android/status/v2")),
             "the unified id's status" =>
                 (WithTokens.WithBackendRule("unifiedid/status", late), Answered("android/status/v2")),
             "a token" => (WithTokens.WithBackendRule(Token, late), Answered("unifiedid/status")),

@@ -90,6 +90,13 @@ public sealed class LiveRampController : ServiceSingleton<LiveRampController>
         _configIdCached = string.IsNullOrWhiteSpace(_configId.Value) ? LiveRampSettings.i.ConfigID : _configId.Value;
         if (!string.IsNullOrWhiteSpace(_configIdCached) && !_isWithdrawn
             && UserConsentController.instance.IsConsentLiveramp)
+            Api.ExecuteOnStatusComplete(CheckStatus);
+    }
+
+    // The status request waits for the publisher's status step, and consent may be withdrawn in the meantime.
+    void CheckStatus()
+    {
+        if (!_isWithdrawn)
             Api.CheckLiveRampStatus(OnStatus, Trace);
     }
 

@@ -27,6 +27,7 @@ public sealed class UnifiedIdController : ServiceSingleton<UnifiedIdController>
     bool initialized;
     bool isUpdateInProgress;
     bool isWithdrawn;
+    bool isTokenHanded;
     float timer;
 
     /// <summary>Raised with the server's word on whether this user should have a token.</summary>
@@ -97,13 +98,20 @@ public sealed class UnifiedIdController : ServiceSingleton<UnifiedIdController>
             return;
 
         isWithdrawn = true;
-        if (HasToken)
+        if (isTokenHanded)
             WithdrawToken();
     }
 
     void Init()
     {
         if (IsUnifiedIdEnabled.Value && !isWithdrawn && IsAllowedByConsent())
+            Api.ExecuteOnStatusComplete(CheckStatus);
+    }
+
+    // The status request waits for the publisher's status step, and consent may be withdrawn in the meantime.
+    void CheckStatus()
+    {
+        if (!isWithdrawn)
             Api.CheckUnifiedIdStatus(OnStatus, message => LogError($"[OnGetStatusError] {message}"));
     }
 
@@ -156,6 +164,7 @@ public sealed class UnifiedIdController : ServiceSingleton<UnifiedIdController>
         App.Get<IAdTargeting>().SetExtendedUserId(Source, token);
         InMobiPlugin.SetPublisherProvidedUnifiedId(new Dictionary<string, object?> { [Source] = token });
         App.Get<IAudioAds>().SetExtendedUserId(Source, token);
+        isTokenHanded = true;
         elapsedTimer.Start();
         return true;
     }
