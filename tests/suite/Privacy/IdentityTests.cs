@@ -227,24 +227,30 @@ public sealed class IdentityTests
             [platform.AdTargeting.ExtendedUserIds[token], platform.Ads.Audio.ExtendedUserIds[token]]);
     }
 
-    [Fact]
-    public void A_token_that_came_without_its_stamps_is_taken_back_at_a_withdrawal_too()
+    /// <summary>Each identity on its own, so that neither is taken back by the other's call.</summary>
+    [Theory]
+    [InlineData("a token that came without its stamps")]
+    [InlineData("an envelope")]
+    public void An_identity_handed_on_alone_is_taken_back_at_a_withdrawal(string identity)
     {
-        using var app = TestApp.Start(
-            WithTokens.InRegion(gdpr: true).WithBackendRule(Token, new() { Body = """{"advertisingToken": "bare"}""" }));
+        bool isToken = identity != "an envelope";
+        var (key, source, handed) = isToken
+            ? ("uid2_token", UnifiedIdController.Source, "bare")
+            : (LiveRampController.Source, LiveRampController.Source, "local-envelope");
+        using var app = TestApp.Start((isToken
+                ? WithTokens.WithBackendRule(Token, new() { Body = """{"advertisingToken": "bare"}""" })
+                : WithEnvelopes)
+            .InRegion(gdpr: true));
         app.GiveConsent("Accept all");
-        app.Run(1);
-        Assert.Equal("bare", HandedToken(app));
+        app.Run(2);
+        var platform = app.Platform;
+        Assert.Equal(handed, platform.BridgedAdNetwork.UnifiedIds?[source]);
 
         Withdraw(app, "GDPR");
 
-        var platform = app.Platform;
         Assert.All(
-            [
-                platform.Ads.Mediation.ExtraParameters["uid2_token"],
-                platform.BridgedAdNetwork.UnifiedIds?[UnifiedIdController.Source],
-            ],
-            Assert.Null);
+            [platform.Ads.Mediation.ExtraParameters[key], platform.BridgedAdNetwork.UnifiedIds?[source]], Assert.Null);
+        Assert.Equal("", LiveRampController.instance.Envelope);
     }
 
     [Theory]

@@ -96,7 +96,8 @@ public sealed partial class AppOpenAdsController
             yield return Wait.Seconds(AfterBannerSeconds);
         }
 
-        (IsShowing, _wasAwayDuringShow) = (_appOpenAd is not null, false);
+        IsShowing = _appOpenAd is not null;
+        _wasAwayDuringShow = false;
         _appOpenAd?.Show();
     }
 
