@@ -12,6 +12,9 @@ public sealed class IdentityTests
     const string Refresh = "unifiedid/refresh";
     const float LateSeconds = 3;
 
+    /// <summary>Longer than any test runs, absences included.</summary>
+    const float NeverSeconds = 1e7f;
+
     static TestSetup Allowed =>
         ConsentAnd(typeof(QuorvantSDK.QuorvantApi), typeof(UnifiedIdController), typeof(LiveRampController))
             .WithLocalServices(PlayerSection.Name, new PlayerSection { UseUnifiedId = true, UseRampId = true });
@@ -197,28 +200,42 @@ public sealed class IdentityTests
         AssertNothingHandedOn(app);
     }
 
+    /// <summary>
+    /// Where the consent service's data for the new choice never comes, the choice counts from the tap for the token. The
+    /// envelope's consent is read from that data where GDPR may apply, and nothing of the envelope is asked for after
+    /// it was handed on, so only the data's arrival takes the envelope back.
+    /// </summary>
     [Theory]
-    [InlineData("GDPR")]
-    [InlineData("CCPA")]
-    [InlineData("an unknown region")]
-    public void After_a_withdrawal_no_token_is_asked_for_and_the_SDKs_that_can_let_go_of_the_identities_do(string law)
+    [InlineData("GDPR", false)]
+    [InlineData("CCPA", false)]
+    [InlineData("an unknown region", false)]
+    [InlineData("GDPR", true)]
+    [InlineData("CCPA", true)]
+    [InlineData("an unknown region", true)]
+    public void After_a_withdrawal_no_token_is_asked_for_and_the_SDKs_that_can_let_go_of_the_identities_do(
+        string law, bool isConsentDataLost)
     {
         using var app = TestApp.Start(Under(law));
         app.GiveConsent(law == "CCPA" ? [] : ["Accept all"]);
         app.Run(2);
         AssertBothHandedToMediation(app);
+        if (isConsentDataLost)
+            LoseConsentData(app);
 
         Withdraw(app, law);
         int requests = app.CountRequests("unifiedid/*");
         Return(app, minutes: 61);
 
         var (platform, token, envelope) = (app.Platform, UnifiedIdController.Source, LiveRampController.Source);
+        var mediation = platform.Ads.Mediation.ExtraParameters;
         Assert.Equal(requests, app.CountRequests("unifiedid/*"));
-        Assert.All(
-            [
-                platform.Ads.Mediation.ExtraParameters["uid2_token"], platform.Ads.Mediation.ExtraParameters[envelope],
-                platform.BridgedAdNetwork.UnifiedIds?[token], platform.BridgedAdNetwork.UnifiedIds?[envelope],
-            ],
+        Assert.All<object?>(
+            isConsentDataLost
+                ? [mediation["uid2_token"], platform.BridgedAdNetwork.UnifiedIds?[token]]
+                : [
+                    mediation["uid2_token"], mediation[envelope],
+                    platform.BridgedAdNetwork.UnifiedIds?[token], platform.BridgedAdNetwork.UnifiedIds?[envelope],
+                ],
             Assert.Null);
 
         // These two have no call that lets go of an id: they keep the token from before, but get no fresh one.
@@ -273,18 +290,22 @@ public sealed class IdentityTests
     /// <summary>
     /// The answer that the withdrawal overtakes is late; the step before it has been taken. No identity request goes
     /// out after the withdrawal, and the identity service is neither started nor given the e-mail address if it was not
-    /// before.
+    /// before. Where the consent service's data for the new choice never comes, the choice counts from the tap; under
+    /// GDPR the envelope's consent is that data, so its rows there wait for it.
     /// </summary>
     [Theory]
-    [InlineData("the publisher's status step", 0, false, false)]
-    [InlineData("the unified id's status", 1, false, false)]
-    [InlineData("a token", 2, false, false)]
-    [InlineData("the envelope's status", 1, false, false)]
-    [InlineData("the hashed e-mail", 2, false, false)]
-    [InlineData("the identity service's start", 2, true, false)]
-    [InlineData("the envelope", 2, true, true)]
+    [InlineData("the publisher's status step", "GDPR", false, 0, false, false)]
+    [InlineData("the unified id's status", "GDPR", false, 1, false, false)]
+    [InlineData("a token", "GDPR", false, 2, false, false)]
+    [InlineData("the envelope's status", "GDPR", false, 1, false, false)]
+    [InlineData("the hashed e-mail", "GDPR", false, 2, false, false)]
+    [InlineData("the identity service's start", "GDPR", false, 2, true, false)]
+    [InlineData("the envelope", "GDPR", false, 2, true, true)]
+    [InlineData("a token", "GDPR", true, 2, false, false)]
+    [InlineData("a token", "CCPA", true, 2, false, false)]
+    [InlineData("the envelope", "CCPA", true, 2, true, true)]
     public void What_was_on_its_way_at_a_withdrawal_is_not_handed_on(
-        string pending, int requests, bool isIdentityServiceStarted, bool hasEmail)
+        string pending, string law, bool isConsentDataLost, int requests, bool isIdentityServiceStarted, bool hasEmail)
     {
         var late = new PathRule { DelaySeconds = LateSeconds };
         var slowIdentityService =
@@ -302,12 +323,14 @@ public sealed class IdentityTests
             "the identity service's start" => (slowIdentityService, Answered("rampid/emailHash")),
             _ => (slowIdentityService, app => app.Platform.Identity.Email is not null),
         };
-        using var app = TestApp.Start(setup.InRegion(gdpr: true));
-        app.GiveConsent("Accept all");
+        using var app = TestApp.Start(setup.InRegion(gdpr: law == "GDPR", ccpa: law == "CCPA"));
+        app.GiveConsent(law == "CCPA" ? [] : ["Accept all"]);
         app.RunUntil(() => hasStepBefore(app));
         app.Run(0.5f);
+        if (isConsentDataLost)
+            LoseConsentData(app);
 
-        Withdraw(app, "GDPR");
+        Withdraw(app, law);
         app.Run(3 * LateSeconds);
 
         var identity = app.Platform.Identity;
@@ -333,6 +356,10 @@ public sealed class IdentityTests
         app.Leave(TimeSpan.FromMinutes(minutes));
         app.Run(5.5f);
     }
+
+    /// <summary>From now on the consent service takes the player's choices at once, but never delivers its data.</summary>
+    static void LoseConsentData(TestApp app) =>
+        app.SetLocalServices(ConsentSection.Name, new ConsentSection { DelaySeconds = NeverSeconds });
 
     /// <summary>Through the privacy button and "Refuse all", or where only CCPA applies, by opting out.</summary>
     static void Withdraw(TestApp app, string law)

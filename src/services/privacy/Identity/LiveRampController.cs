@@ -9,7 +9,8 @@ namespace VXKit.LiveRamp;
 /// <summary>
 /// Once a launch, turns the user's hashed e-mail address into an identity envelope and hands that to the advertising
 /// SDKs. It needs its remote flag, a configuration id, consent and the server's word; any failure ends it silently, and
-/// so does a withdrawal of consent, after which the envelope is taken back from the SDKs that can let go of it.
+/// so does a withdrawal of consent, which drops what is still on its way and takes the envelope back from the SDKs that
+/// can let go of it.
 /// </summary>
 public sealed class LiveRampController : ServiceSingleton<LiveRampController>
 {
@@ -58,18 +59,26 @@ public sealed class LiveRampController : ServiceSingleton<LiveRampController>
 
     static void Trace(string message) => VXLogger.Log($"[LiveRampController] {message}");
 
-    // A withdrawal holds for the rest of the launch, even when consent is given again. Only the mediation and the
-    // bridged network take an empty value; the ad network's targeting data, the header bidder and the audio SDK have no
-    // call that lets go of an id, and keep the envelope until the launch ends.
-    void OnConsentChanged()
+    void OnConsentChanged() => _ = IsWithdrawn();
+
+    // The facade answers with the player's new choice from the tap on, but raises its change only once the consent
+    // service has delivered its data for it, which may never happen. So consent is read afresh before each request and
+    // at each reply. A withdrawal holds for the rest of the launch, even when consent is given again.
+    bool IsWithdrawn()
     {
         if (_isWithdrawn || UserConsentController.instance.IsConsentLiveramp)
-            return;
+            return _isWithdrawn;
 
         _isWithdrawn = true;
-        if (Envelope.Length == 0)
-            return;
+        if (Envelope.Length > 0)
+            WithdrawEnvelope();
+        return true;
+    }
 
+    // Only the mediation and the bridged network take an empty value; the ad network's targeting data, the header
+    // bidder and the audio SDK have no call that lets go of an id, and keep the envelope until the launch ends.
+    void WithdrawEnvelope()
+    {
         Envelope = "";
         App.Get<IAdMediation>().SetExtraParameter(Source, null);
         InMobiPlugin.SetPublisherProvidedUnifiedId(new Dictionary<string, object?> { [Source] = null });
@@ -88,27 +97,26 @@ public sealed class LiveRampController : ServiceSingleton<LiveRampController>
             return;
 
         _configIdCached = string.IsNullOrWhiteSpace(_configId.Value) ? LiveRampSettings.i.ConfigID : _configId.Value;
-        if (!string.IsNullOrWhiteSpace(_configIdCached) && !_isWithdrawn
-            && UserConsentController.instance.IsConsentLiveramp)
+        if (!string.IsNullOrWhiteSpace(_configIdCached) && !IsWithdrawn())
             Api.ExecuteOnStatusComplete(CheckStatus);
     }
 
     // The status request waits for the publisher's status step, and consent may be withdrawn in the meantime.
     void CheckStatus()
     {
-        if (!_isWithdrawn)
+        if (!IsWithdrawn())
             Api.CheckLiveRampStatus(OnStatus, Trace);
     }
 
     void OnStatus(LiveRampStatusResponse status)
     {
-        if (status.shouldUseRampId && !_isWithdrawn)
+        if (status.shouldUseRampId && !IsWithdrawn())
             Api.UpdateLiveRampHashedEmail(StartSdk, Trace);
     }
 
     void StartSdk(LiveRampEmailHashResponse hashes)
     {
-        if (_isWithdrawn)
+        if (IsWithdrawn())
             return;
 
         var sdk = _liveRampSdk = App.Get<IIdentityResolution>().CreateManager();
@@ -124,7 +132,7 @@ public sealed class LiveRampController : ServiceSingleton<LiveRampController>
 
         void RequestEnvelope()
         {
-            if (_isWithdrawn)
+            if (IsWithdrawn())
                 return;
 
             Trace($"Version {sdk.Version}, consent {sdk.HasConsentForNoLegislation}, disabled {sdk.IsDisabled}");
@@ -134,7 +142,7 @@ public sealed class LiveRampController : ServiceSingleton<LiveRampController>
 
     void OnEnvelope(string? envelope)
     {
-        if (_isWithdrawn || string.IsNullOrWhiteSpace(envelope))
+        if (IsWithdrawn() || string.IsNullOrWhiteSpace(envelope))
             return;
 
         Envelope = envelope;

@@ -9,7 +9,8 @@ namespace VXKit.UnifiedId;
 /// <summary>
 /// Gets a unified-id token from the publisher, hands it to the advertising SDKs and keeps it fresh. It needs its remote
 /// flag and the server's word that this user should have one. Once consent stops allowing it, it asks for no token for
-/// the rest of the launch and takes the one it handed on back from the SDKs that can let go of it.
+/// the rest of the launch, drops any reply still on its way, and takes the token it handed on back from the SDKs that can
+/// let go of it.
 /// </summary>
 public sealed class UnifiedIdController : ServiceSingleton<UnifiedIdController>
 {
@@ -91,27 +92,32 @@ public sealed class UnifiedIdController : ServiceSingleton<UnifiedIdController>
         && (ConsentRequirements.IsGdpr == false || consent.IsConsentAds)
         && (ConsentRequirements.IsCcpa != true || !consent.IsCPPAOptedOut);
 
-    // A withdrawal holds for the rest of the launch, even when consent is given again.
-    void OnConsentChanged()
+    void OnConsentChanged() => _ = IsWithdrawn();
+
+    // The facade answers with the player's new choice from the tap on, but raises its change only once the consent
+    // service has delivered its data for it, which may never happen. So consent is read afresh before each request and
+    // at each reply. A withdrawal holds for the rest of the launch, even when consent is given again.
+    bool IsWithdrawn()
     {
         if (isWithdrawn || IsAllowedByConsent())
-            return;
+            return isWithdrawn;
 
         isWithdrawn = true;
         if (isTokenHanded)
             WithdrawToken();
+        return true;
     }
 
     void Init()
     {
-        if (IsUnifiedIdEnabled.Value && !isWithdrawn && IsAllowedByConsent())
+        if (IsUnifiedIdEnabled.Value && !IsWithdrawn())
             Api.ExecuteOnStatusComplete(CheckStatus);
     }
 
     // The status request waits for the publisher's status step, and consent may be withdrawn in the meantime.
     void CheckStatus()
     {
-        if (!isWithdrawn)
+        if (!IsWithdrawn())
             Api.CheckUnifiedIdStatus(OnStatus, message => LogError($"[OnGetStatusError] {message}"));
     }
 
@@ -125,7 +131,7 @@ public sealed class UnifiedIdController : ServiceSingleton<UnifiedIdController>
 
     bool BeginUpdate(string step)
     {
-        if (isWithdrawn)
+        if (IsWithdrawn())
             return false;
 
         if (initialized && !isUpdateInProgress)
@@ -144,7 +150,7 @@ public sealed class UnifiedIdController : ServiceSingleton<UnifiedIdController>
     bool SetupToken(UnifiedIdToken reply)
     {
         // A reply that was on its way when consent was withdrawn.
-        if (isWithdrawn)
+        if (IsWithdrawn())
         {
             isUpdateInProgress = false;
             return false;
@@ -178,9 +184,11 @@ public sealed class UnifiedIdController : ServiceSingleton<UnifiedIdController>
         InMobiPlugin.SetPublisherProvidedUnifiedId(new Dictionary<string, object?> { [Source] = null });
     }
 
+    // Also the test that finds a withdrawal when nothing else is asked for, and takes a token without stamps back too.
     void ValidateState()
     {
-        if (!HasToken || !IsUnifiedIdEnabled.Value || !IsTokenExpired() || isUpdateInProgress)
+        if (!isTokenHanded || IsWithdrawn() || !HasToken || !IsUnifiedIdEnabled.Value || !IsTokenExpired()
+            || isUpdateInProgress)
             return;
 
         if (CanRefresh())
