@@ -1,4 +1,5 @@
 using Kestrun.Scripts.AddOns;
+using KorvelSDK.Cheats;
 
 namespace Plinkara.Scripts;
 
@@ -28,6 +29,7 @@ public sealed class ShootHandler : Published<ShootHandler>
     /// <summary>What each ball is made from; by default, whatever the resting ball was made from.</summary>
     public Template? _ballMain;
 
+    readonly DevelopmentMode _developmentMode = new();
     FirebaseRemoteCachedValue<int> _fastforward_speed = null!;
     float _lastBallReturnTime = WhileBallsFly;
     Routine? _autoSpeedUp;
@@ -116,7 +118,8 @@ public sealed class ShootHandler : Published<ShootHandler>
         if (!GameManager.instance.IsGameRunning)
             return;
 
-        if (Input.KeyPressed(Key.Digit1))
+        // Every desktop has a keyboard and a game's scores go out signed, so the key adds balls for debug users alone.
+        if (Input.KeyPressed(Key.Digit1) && _developmentMode.IsDebugUser())
             ammos++;
 
         if (BallsContainer.instance.ChildCount > 0)

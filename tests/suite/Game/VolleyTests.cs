@@ -1,5 +1,7 @@
 using Bumpvale.Content;
+using Bumpvale.Local;
 using Plinkara.Scripts;
+using QuorvantSDK;
 using Pointer = Plinkara.Scripts.Pointer;
 
 namespace Bumpvale.Tests.Game;
@@ -7,6 +9,7 @@ namespace Bumpvale.Tests.Game;
 public sealed class VolleyTests
 {
     const float Speed = 11;
+    const string PlayerId = "player-7";
 
     static bool RestingBallShows => MainBall.instance.SceneObject.Active;
 
@@ -211,11 +214,35 @@ public sealed class VolleyTests
         Assert.Equal(0, ball.fixPosCounter);
     }
 
-    [Fact]
-    public void The_digit_one_adds_a_ball()
+    [Theory]
+    [InlineData(null, null, 0)]
+    [InlineData("other-player", false, 0)]
+    [InlineData(null, true, 2)]
+    [InlineData($"other-player,{PlayerId}", false, 2)]
+    public void The_digit_one_adds_a_ball_to_the_next_volley_only_for_debug_users(
+        string? listedIds, bool? forAll, int added)
     {
-        using var app = TestApp.Play(Board.Quiet);
+        var setup = (Board.Quiet with { Balls = 15 }).ToSetup()
+            .WithLocalServices(PlayerSection.Name, new PlayerSection { UserId = PlayerId });
+        if (listedIds is not null)
+            setup = setup.WithRemote("debug_enabled_user_ids", listedIds);
+        if (forAll is { } everybody)
+            setup = setup.WithRemote("debug_enabled", everybody);
+        using var app = TestApp.Play(setup);
+        app.RunUntilFetched();
+        app.RunUntil(() => QuorvantApi.instance.UserId == PlayerId);
+
         app.PressKey(Key.Digit1);
-        Assert.Equal(2, app.Balls);
+        app.PressKey(Key.Digit1);
+        Assert.True(app.Shows($"x{15 + added}"));
+
+        HashSet<Ball> launched = [];
+        app.Shoot(0);
+        app.RunUntil(() =>
+        {
+            launched.UnionWith(app.BallsInFlight);
+            return !ShootHandler.instance.isShooting;
+        });
+        Assert.Equal(15 + added, launched.Count);
     }
 }

@@ -8,8 +8,7 @@ public sealed class DevelopmentModeChecker : Component
 {
     public BoolResponseEvent onDevelopmentModeDetected = new();
 
-    readonly FirebaseRemoteCachedValue<bool> debugEnabled = new("debug_enabled", false);
-    readonly FirebaseRemoteCachedValue<string> debugToolsEnabled = new("debug_enabled_user_ids", "");
+    readonly DevelopmentMode developmentMode = new();
 
     protected override void OnEnabled()
     {
@@ -19,13 +18,5 @@ public sealed class DevelopmentModeChecker : Component
 
     protected override void OnStarted() => QuorvantApi.instance?.ExecuteWhenInited(Evaluate);
 
-    void Evaluate() => onDevelopmentModeDetected.Invoke(IsListed() || debugEnabled.Value);
-
-    bool IsListed()
-    {
-        string[] listed = debugToolsEnabled.Value.Split(',');
-        var api = QuorvantApi.instance;
-        string?[] ids = [api?.Idfa, api?.Idfv, api?.UserId];
-        return ids.Any(id => !string.IsNullOrEmpty(id) && listed.Contains(id));
-    }
+    void Evaluate() => onDevelopmentModeDetected.Invoke(developmentMode.IsDebugUser());
 }
