@@ -38,5 +38,12 @@ public static class Input
 
     static InputQueue Queue => App.Current.Input;
 
+    /// <summary>
+    /// Tells that what stood under the pointer has gone by itself: a press that begins within this many seconds of real
+    /// time was aimed at it, so neither the UI nor the game gets any part of that press. A press already held, and one
+    /// that begins later, are not touched.
+    /// </summary>
+    public static void IgnorePressesFor(float seconds) => App.Current.Pointers.IgnorePressesFor(seconds);
+
     public static bool KeyPressed(Key key) => Queue.GameOwnsKeys && Queue.KeyPressed(key);
 }

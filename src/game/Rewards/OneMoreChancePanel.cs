@@ -4,6 +4,13 @@ using QuorvantSDK;
 /// <summary>The offer's panel: it fades in, then counts down to a refusal. Build it active; it hides itself.</summary>
 public sealed class OneMoreChancePanel : Component
 {
+    /// <summary>
+    /// Seconds of real time in which a press after the countdown has run out was meant for this panel. A click that
+    /// has begun cannot be held back in less than a quarter of a second, and nobody aims at the game-over screen, which
+    /// takes this panel's place, before it has faded in and been seen.
+    /// </summary>
+    const float LateClickSeconds = 0.5f;
+
     /// <summary>Its fill shows the time left. Hidden, the offer is a plain button, which runs out as well.</summary>
     public required Image _imageCounter;
 
@@ -57,6 +64,7 @@ public sealed class OneMoreChancePanel : Component
         }
 
         Log.Info("[OneMoreChancePanel] The countdown has run out.");
+        Input.IgnorePressesFor(LateClickSeconds);
         OnGameOverButtonClick();
     }
 

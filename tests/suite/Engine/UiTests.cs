@@ -71,6 +71,27 @@ public sealed class UiTests
     }
 
     [Fact]
+    public void A_press_that_begins_just_after_a_control_has_gone_by_itself_is_nobodys()
+    {
+        const float Window = 0.5f;
+        using var app = Show(CountingButton);
+        app.Press(Middle);
+        app.Do(() => Input.IgnorePressesFor(Window));
+        app.Release();
+        Assert.Equal(1, _clicks);
+
+        app.Press(Middle);
+        bool isSeen = Input.PointerPressed || Input.PointerHeld;
+        app.Release();
+        isSeen |= Input.PointerReleased;
+        Assert.Equal((1, false), (_clicks, isSeen));
+
+        app.Run(Window);
+        app.Tap(Middle);
+        Assert.Equal((2, true), (_clicks, Input.PointerReleased));
+    }
+
+    [Fact]
     public void Dragging_a_list_scrolls_it_instead_of_clicking_and_what_is_scrolled_away_takes_no_click()
     {
         using var app = Show(() => Scroller(400, 0, [.. Enumerable.Range(0, 6).Select(_ => CountingButton())]));

@@ -1,6 +1,7 @@
 using Bumpvale.Local;
 using FraudDetector;
 using KorvelSDK.EventTracker.Backends;
+using Plinkara.Scripts;
 using VXKit.Ads;
 using static Bumpvale.Tests.Privacy.PrivacySetup;
 
@@ -10,6 +11,7 @@ namespace Bumpvale.Tests.Privacy;
 public sealed class PrivacyInPlayTests
 {
     const string Scores = "webhooks/game-score";
+    const string CorrectButton = "txt_human_check_button";
 
     static AdNetworksManager Ads => AdNetworksManager.instance;
 
@@ -37,7 +39,7 @@ public sealed class PrivacyInPlayTests
         Assert.Equal((0, false), (app.CountRequests(Scores), Ads.IsBannerShowing()));
 
         app.RunUntil(() => IsChecked);
-        app.Tap("txt_human_check_button");
+        app.Tap(CorrectButton);
         app.Run(1);
         Assert.Equal((false, true), (Detector.IsBlocked, Ads.IsBannerShowing()));
         app.Do(() => QuorvantSDK.NetworkStatsSender.instance.SubmitData(app.Coins));
@@ -56,6 +58,27 @@ public sealed class PrivacyInPlayTests
             player.PlayGame(() => 0, upToScore: app.Score + 1);
 
         Assert.Equal(!isHand, IsChecked);
+    }
+
+    [Fact]
+    public void The_click_of_a_hand_whose_reach_has_closed_the_check_does_not_shoot_but_a_later_one_does()
+    {
+        var setup = (Board.Quiet with { DetectsRobots = true }).ToSetup();
+        setup.Prefs["__PopupPending"] = 1;
+        using var app = TestApp.Play(setup);
+        app.RunUntil(() => app.FindControl(CorrectButton) is not null);
+        var button = app.FindControl(CorrectButton)!.SceneObject.Rect.WorldBounds.Centre;
+        app.MoveTo(button + new Vector2(0, 600));
+        app.Run(0.5f);
+
+        app.GlideTo(button);
+        Assert.False(IsChecked);
+        app.Tap(button);
+        app.Run(1);
+        Assert.Equal(0, ShootHandler.instance.VolleysFired);
+
+        app.Tap(button);
+        Assert.Equal(1, ShootHandler.instance.VolleysFired);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Bumpvale.Content;
+using Bumpvale.Local;
 using Plinkara.Scripts;
 
 namespace Bumpvale.Tests.Screens;
@@ -123,6 +124,25 @@ public sealed class RewardedActionTests
         Assert.False(ScreenAssets.IsOneMoreChanceActive.Value);
         Assert.Null(app.FindControl("Continue"));
         Assert.NotNull(app.FindControl("Play again"));
+    }
+
+    [Fact]
+    public void A_click_on_continue_as_the_offer_runs_out_starts_no_video_where_the_coins_for_one_take_its_place()
+    {
+        using var app = Ready(Board.AboutToLose);
+        app.Lose();
+        app.AwaitControl("Continue");
+        var place = app.FindControl("Continue")!.SceneObject.Rect.WorldBounds.Centre;
+        app.MoveTo(place);
+        app.RunUntil(() => !ScreenAssets.IsOneMoreChanceActive.Value, 10);
+        Assert.True(app.FindControl(CoinButton)!.SceneObject.Rect.WorldBounds.Contains(place));
+
+        app.Tap(place);
+        app.Run(1);
+        Assert.Null(Placard.Current);
+
+        app.Tap(place);
+        Assert.Equal(AdKind.Rewarded, app.AwaitPlacard().Kind);
     }
 
     [Fact]

@@ -11,10 +11,16 @@ sealed class PointerRouter(App app)
     bool _isTracking;
     bool _isDragging;
 
+    /// <summary>In unscaled time; a press that begins before it is nobody's.</summary>
+    double _ignoredPressesEnd = double.NegativeInfinity;
+
     /// <summary>The object under the pointer at the start of this frame.</summary>
     public SceneObject? Hovered { get; private set; }
 
     public bool IsDragging => _isDragging;
+
+    public void IgnorePressesFor(float seconds) =>
+        _ignoredPressesEnd = Math.Max(_ignoredPressesEnd, app.Clock.Unscaled + seconds);
 
     public void Route()
     {
@@ -81,6 +87,13 @@ sealed class PointerRouter(App app)
 
     void BeginPress(Overlay? blocking)
     {
+        // Left untracked, the press sends no UI events, and the game does not own it until the next one begins.
+        if (app.Clock.Unscaled < _ignoredPressesEnd)
+        {
+            app.Input.GameOwnsPress = false;
+            return;
+        }
+
         app.Input.GameOwnsPress = Hovered?.Stage != app.OverlayStage;
         (_isTracking, _blockingAtPress) = (true, blocking);
         _pressPosition = _lastDragPosition = app.Input.Position;

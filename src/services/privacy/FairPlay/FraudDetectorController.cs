@@ -20,6 +20,13 @@ public sealed partial class FraudDetectorController : ServiceSingleton<FraudDete
     /// <summary>After a return to the foreground, a longer frame holds the absence rather than still time.</summary>
     const float LongestMeasuredFrameSeconds = 0.1f;
 
+    /// <summary>
+    /// Seconds of real time in which a press after movement has closed the check is still the one that was aimed at
+    /// its button. The movement is found a few frames into the reach, and a reach across the screen takes most of a
+    /// second; a player who sees the check go and then means to shoot needs about as long.
+    /// </summary>
+    const float ReachingHandSeconds = 1;
+
     readonly FirebaseRemoteCachedValue<bool> IsEnableController = new("automation_prevention_enabled", true);
     readonly FirebaseRemoteCachedValue<float> DetectionTime = new("automation_detection_time", 18);
     readonly FirebaseRemoteCachedValue<float> BlockCooldownTime = new("autoclicker_block_cooldown", 210);
@@ -153,6 +160,8 @@ public sealed partial class FraudDetectorController : ServiceSingleton<FraudDete
         if (!_motion.HasBaseline || !_motion.HasMoved)
             return;
 
+        if (_fraudCheckerPopup.IsVisible)
+            Input.IgnorePressesFor(ReachingHandSeconds);
         _fraudCheckerPopup.ForceHide();
         Acquit();
     }
