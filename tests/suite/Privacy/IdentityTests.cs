@@ -201,9 +201,9 @@ public sealed class IdentityTests
     }
 
     /// <summary>
-    /// Where the consent service's data for the new choice never comes, the choice counts from the tap for the token. The
-    /// envelope's consent is read from that data where GDPR may apply, and nothing of the envelope is asked for after
-    /// it was handed on, so only the data's arrival takes the envelope back.
+    /// Where the consent service's data for the new choice never comes, the choice counts from the tap, and what was
+    /// handed on is taken back within one test of the token's age. Under GDPR alone the envelope's consent is that data
+    /// itself, so there only its arrival takes the envelope back.
     /// </summary>
     [Theory]
     [InlineData("GDPR", false)]
@@ -224,13 +224,12 @@ public sealed class IdentityTests
 
         Withdraw(app, law);
         int requests = app.CountRequests("unifiedid/*");
-        Return(app, minutes: 61);
+        app.Run(UnifiedIdController.COOLDOWN);
 
         var (platform, token, envelope) = (app.Platform, UnifiedIdController.Source, LiveRampController.Source);
         var mediation = platform.Ads.Mediation.ExtraParameters;
-        Assert.Equal(requests, app.CountRequests("unifiedid/*"));
         Assert.All<object?>(
-            isConsentDataLost
+            isConsentDataLost && law == "GDPR"
                 ? [mediation["uid2_token"], platform.BridgedAdNetwork.UnifiedIds?[token]]
                 : [
                     mediation["uid2_token"], mediation[envelope],
@@ -238,6 +237,8 @@ public sealed class IdentityTests
                 ],
             Assert.Null);
 
+        Return(app, minutes: 61);
+        Assert.Equal(requests, app.CountRequests("unifiedid/*"));
         // These two have no call that lets go of an id: they keep the token from before, but get no fresh one.
         Assert.Equal(
             ["local-token-1", "local-token-1"],
@@ -302,7 +303,12 @@ public sealed class IdentityTests
     [InlineData("the identity service's start", "GDPR", false, 2, true, false)]
     [InlineData("the envelope", "GDPR", false, 2, true, true)]
     [InlineData("a token", "GDPR", true, 2, false, false)]
+    [InlineData("the publisher's status step", "CCPA", true, 0, false, false)]
+    [InlineData("the unified id's status", "CCPA", true, 1, false, false)]
     [InlineData("a token", "CCPA", true, 2, false, false)]
+    [InlineData("the envelope's status", "CCPA", true, 1, false, false)]
+    [InlineData("the hashed e-mail", "CCPA", true, 2, false, false)]
+    [InlineData("the identity service's start", "CCPA", true, 2, true, false)]
     [InlineData("the envelope", "CCPA", true, 2, true, true)]
     public void What_was_on_its_way_at_a_withdrawal_is_not_handed_on(
         string pending, string law, bool isConsentDataLost, int requests, bool isIdentityServiceStarted, bool hasEmail)

@@ -22,6 +22,9 @@ public sealed class LiveRampController : ServiceSingleton<LiveRampController>
 
     const float PollSeconds = 0.3f;
 
+    /// <summary>Seconds of real time between two reads of consent while an envelope is handed on.</summary>
+    const float ConsentTestSeconds = 5;
+
     readonly FirebaseRemoteCachedValue<bool> _isEnabled = new(REMOTE_LIVERAMP_ENABLED, false);
     readonly FirebaseRemoteCachedValue<string> _configId = new(REMOTE_LIVERAMP_CONFIG_ID, "");
     string _configIdCached = "";
@@ -66,7 +69,7 @@ public sealed class LiveRampController : ServiceSingleton<LiveRampController>
     // at each reply. A withdrawal holds for the rest of the launch, even when consent is given again.
     bool IsWithdrawn()
     {
-        if (_isWithdrawn || UserConsentController.instance.IsConsentLiveramp)
+        if (_isWithdrawn || UserConsentController.instance is { IsConsentLiveramp: true })
             return _isWithdrawn;
 
         _isWithdrawn = true;
@@ -151,5 +154,14 @@ public sealed class LiveRampController : ServiceSingleton<LiveRampController>
         InMobiPlugin.SetPublisherProvidedUnifiedId(new Dictionary<string, object?> { [Source] = envelope });
         App.Get<IHeaderBidding>().SetExternalUserId(Source, envelope);
         App.Get<IAudioAds>().SetExtendedUserId(Source, envelope);
+        StartRoutine(TakeBackAtWithdrawal());
+    }
+
+    // Nothing else is asked for once the envelope is out, so a withdrawal whose consent data never comes would go
+    // unseen.
+    IEnumerator<Wait> TakeBackAtWithdrawal()
+    {
+        while (!IsWithdrawn())
+            yield return Wait.RealSeconds(ConsentTestSeconds);
     }
 }
