@@ -144,6 +144,24 @@ public sealed class FraudDetectorTests
     }
 
     [Fact]
+    public void Movement_that_lifts_a_check_nobody_was_shown_takes_no_press_away()
+    {
+        using var app = TestApp.Start(Watched);
+        while (!Detector.IsBlockerEnabled)
+        {
+            app.Tap(Spot);
+            app.Run(3);
+        }
+        Assert.False(Popup.IsVisible);
+
+        app.GlideTo(Spot + new Vector2(60, 0));
+        Assert.False(Detector.IsBlockerEnabled);
+        app.Press(Spot);
+
+        Assert.True(Input.PointerPressed);
+    }
+
+    [Fact]
     public void A_second_check_point_waits_for_the_same_answer_which_counts_once()
     {
         using var app = Checked(Watched);

@@ -8,6 +8,9 @@ public sealed class RewardedActionTests
 {
     const string CoinButton = "+20 coins";
 
+    /// <summary>How long after the offer has run out a click that was meant for it may still land.</summary>
+    const float LateClickSeconds = 0.3f;
+
     /// <summary>Each action by its placement: how to reach its button, and what it pays.</summary>
     static readonly IReadOnlyDictionary<string, RewardedAction> Actions = new Dictionary<string, RewardedAction>
     {
@@ -137,6 +140,7 @@ public sealed class RewardedActionTests
         app.RunUntil(() => !ScreenAssets.IsOneMoreChanceActive.Value, 10);
         Assert.True(app.FindControl(CoinButton)!.SceneObject.Rect.WorldBounds.Contains(place));
 
+        app.Run(LateClickSeconds);
         app.Tap(place);
         app.Run(1);
         Assert.Null(Placard.Current);

@@ -160,7 +160,7 @@ public sealed partial class FraudDetectorController : ServiceSingleton<FraudDete
         if (!_motion.HasBaseline || !_motion.HasMoved)
             return;
 
-        if (_fraudCheckerPopup.IsVisible)
+        if (_fraudCheckerPopup.IsAsking)
             Input.IgnorePressesFor(ReachingHandSeconds);
         _fraudCheckerPopup.ForceHide();
         Acquit();
