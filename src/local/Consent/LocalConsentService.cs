@@ -17,6 +17,9 @@ public sealed class LocalConsentService(string dataDirectory, LocalServicesFile 
 {
     public const string FileName = "consent.json";
 
+    static readonly CcpaData Selling = new("1YNN", OptedOut: false);
+    static readonly CcpaData NotSelling = new("1YYN", OptedOut: true);
+
     readonly RememberedValue<ConsentDecision> _decision = new(dataDirectory, FileName);
 
     public event Action<IReadOnlyList<ServiceConsent>>? ConsentUpdated;
@@ -30,7 +33,7 @@ public sealed class LocalConsentService(string dataDirectory, LocalServicesFile 
 
     public int SessionResets { get; private set; }
 
-    public CcpaData? CcpaData => IsInitialized ? new(DoesNotSell ? "1YYN" : "1YNN", DoesNotSell) : null;
+    public CcpaData? CcpaData => IsInitialized ? DoesNotSell ? NotSelling : Selling : null;
 
     ConsentSection Section => services.Section<ConsentSection>(ConsentSection.Name);
 

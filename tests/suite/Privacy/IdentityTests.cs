@@ -202,8 +202,8 @@ public sealed class IdentityTests
 
     /// <summary>
     /// Where the consent service's data for the new choice never comes, the choice counts from the tap, and what was
-    /// handed on is taken back within one test of the token's age. Under GDPR alone the envelope's consent is that data
-    /// itself, so there only its arrival takes the envelope back.
+    /// handed on is taken back within the five seconds after which both identities read consent again. Under GDPR alone
+    /// the envelope's consent is that data itself, so there only its arrival takes the envelope back.
     /// </summary>
     [Theory]
     [InlineData("GDPR", false)]
@@ -243,6 +243,25 @@ public sealed class IdentityTests
         Assert.Equal(
             ["local-token-1", "local-token-1"],
             [platform.AdTargeting.ExtendedUserIds[token], platform.Ads.Audio.ExtendedUserIds[token]]);
+    }
+
+    [Theory]
+    [InlineData("GDPR")]
+    [InlineData("CCPA")]
+    [InlineData("an unknown region")]
+    public void The_consent_that_the_identities_read_again_every_few_seconds_is_read_without_allocating(string law)
+    {
+        using var app = TestApp.Start(Under(law));
+        app.GiveConsent(law == "CCPA" ? [] : ["Accept all"]);
+        app.Run(2);
+        AssertBothHandedToMediation(app);
+
+        Assert.Equal(0, Allocations.LeastOfThree(() =>
+        {
+            _ = Consent.IsConsentAds;
+            _ = Consent.IsCPPAOptedOut;
+            _ = Consent.IsConsentLiveramp;
+        }));
     }
 
     /// <summary>Each identity on its own, so that neither is taken back by the other's call.</summary>

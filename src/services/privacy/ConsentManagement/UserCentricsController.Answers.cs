@@ -76,7 +76,18 @@ public sealed partial class UserCentricsController
 
     static bool IsRefusedAdvertising(ServiceConsent service) => !service.Status && DataProvider.Of(service).isAds;
 
-    static TcfVendor? Vendor(int id) => TCFData?.Vendors.FirstOrDefault(vendor => vendor.Id == id);
+    // An indexed loop, which allocates nothing: the identity services read this every few seconds, and a frame that
+    // creates nothing allocates nothing.
+    static TcfVendor? Vendor(int id)
+    {
+        var vendors = TCFData?.Vendors ?? [];
+        for (int i = 0; i < vendors.Count; i++)
+        {
+            if (vendors[i].Id == id)
+                return vendors[i];
+        }
+        return null;
+    }
 
     static TcfVendor? Vendor(string? namePart) =>
         TCFData?.Vendors.FirstOrDefault(vendor => HasPart(vendor.Name, namePart));

@@ -29,6 +29,8 @@ public sealed class LiveRampController : ServiceSingleton<LiveRampController>
     readonly FirebaseRemoteCachedValue<string> _configId = new(REMOTE_LIVERAMP_CONFIG_ID, "");
     string _configIdCached = "";
     IIdentityManager? _liveRampSdk;
+    Routine? _initWhenReady;
+    Routine? _takeBackAtWithdrawal;
     bool _isWithdrawn;
 
     /// <summary>Empty until one has arrived.</summary>
@@ -44,12 +46,14 @@ public sealed class LiveRampController : ServiceSingleton<LiveRampController>
     {
         App.Get<IIdentityResolution>().SetLogging(false);
         UserConsentController.instance?.OnConsentChanged += OnConsentChanged;
-        StartRoutine(InitWhenReady());
+        _initWhenReady = StartRoutine(InitWhenReady());
     }
 
     protected override void OnDispose()
     {
         UserConsentController.instance?.OnConsentChanged -= OnConsentChanged;
+        _initWhenReady?.Stop();
+        _takeBackAtWithdrawal?.Stop();
         if (_liveRampSdk is not { } sdk)
             return;
 
@@ -154,7 +158,7 @@ public sealed class LiveRampController : ServiceSingleton<LiveRampController>
         InMobiPlugin.SetPublisherProvidedUnifiedId(new Dictionary<string, object?> { [Source] = envelope });
         App.Get<IHeaderBidding>().SetExternalUserId(Source, envelope);
         App.Get<IAudioAds>().SetExtendedUserId(Source, envelope);
-        StartRoutine(TakeBackAtWithdrawal());
+        _takeBackAtWithdrawal = StartRoutine(TakeBackAtWithdrawal());
     }
 
     // Nothing else is asked for once the envelope is out, so a withdrawal whose consent data never comes would go
