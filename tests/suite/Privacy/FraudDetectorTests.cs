@@ -143,16 +143,23 @@ public sealed class FraudDetectorTests
             app.Platform.Analytics.Read().Select(record => record.Name).Where(answers.Contains));
     }
 
-    [Fact]
-    public void Movement_that_lifts_a_check_nobody_was_shown_takes_no_press_away()
+    /// <summary>Only a question that was still asking stood where the next press lands.</summary>
+    [Theory]
+    [InlineData("nobody was shown")]
+    [InlineData("a wrong answer is closing")]
+    public void Movement_that_lifts_a_check_that_was_not_asking_takes_no_press_away(string check)
     {
-        using var app = TestApp.Start(Watched);
+        using var app = check == "nobody was shown"
+            ? TestApp.Start(Watched)
+            : Checked(Watched.WithRemote("autoclicker_block", false));
         while (!Detector.IsBlockerEnabled)
         {
             app.Tap(Spot);
             app.Run(3);
         }
-        Assert.False(Popup.IsVisible);
+        if (check == "a wrong answer is closing")
+            app.Tap(Spot);
+        Assert.Equal((check == "a wrong answer is closing", false), (Popup.IsVisible, Popup.IsAsking));
 
         app.GlideTo(Spot + new Vector2(60, 0));
         Assert.False(Detector.IsBlockerEnabled);
